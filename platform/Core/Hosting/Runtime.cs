@@ -1,0 +1,502 @@
+using LastPercent.Platform.Device;
+using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Resources;
+using LastPercent.Platform.Storage;
+
+namespace LastPercent.Platform;
+
+/// <summary>
+/// One world: its scenes, objects, clock, routines, systems and services, advanced one frame per
+/// <see cref="Tick"/>. Nothing is static, so several runtimes can live in one process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<object> _systems = [];
+    private readonly List<IFixedStepSystem> _fixedStepSystems = [];
+    private readonly List<IInputStageSystem> _inputSystems = [];
+    private readonly List<ILateFrameSystem> _lateFrameSystems = [];
+    private readonly List<IEndOfFrameSystem> _endOfFrameSystems = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<(GameObject Target, double Due)> _delayedDestroys = [];
+    private readonly HashSet<string> _reportedFailures = [];
+    private readonly ObjectCloner _cloner;
+    private bool _disposed;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = options.Log ?? new Logger();
+        Preferences = options.Preferences ?? new MemoryPreferences();
+        Clock = options.Clock ?? new SystemClock();
+        Random = options.Random ?? new SeededRandom(Environment.TickCount);
+        Network = options.Network ?? new FixedNetworkStatus();
+        Resources = options.Resources ?? new MemoryResourceLoader();
+        DataDirectory = options.DataDirectory;
+        Types = new TypeCache();
+        Lifecycle = new LifecycleManager(this);
+        Application = new ApplicationState(Lifecycle, options.Platform ?? PlatformInfo.Current);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Scenes = new SceneManager(this);
+        Prefabs = new PrefabRegistry(this);
+        _cloner = new ObjectCloner(this);
+    }
+
+    public GameTime Time { get; } = new();
+
+    /// <summary>The drawing surface's size in pixels; the host keeps it current.</summary>
+    public ScreenState Screen { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public PrefabRegistry Prefabs { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCallScheduler DelayedCalls { get; }
+
+    public MethodBinder Methods { get; } = new();
+
+    public ApplicationState Application { get; }
+
+    public Logger Log { get; }
+
+    public IPreferences Preferences { get; }
+
+    public IClock Clock { get; }
+
+    public IRandomSource Random { get; }
+
+    public INetworkStatus Network { get; }
+
+    public IResourceLoader Resources { get; }
+
+    public string? DataDirectory { get; }
+
+    /// <summary>Draws the world at the render point of each frame; the desktop host sets it.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    internal LifecycleManager Lifecycle { get; }
+
+    internal TypeCache Types { get; }
+
+    /// <summary>Adds a system (physics, event system, audio...). It is stepped at the frame stages whose interfaces it implements.</summary>
+    public T AddSystem<T>(T system)
+        where T : class
+    {
+        if (GetSystem<T>() is not null)
+        {
+            throw new InvalidOperationException($"A {typeof(T).Name} system is already added.");
+        }
+
+        _systems.Add(system);
+        if (system is IFixedStepSystem fixedStep)
+        {
+            _fixedStepSystems.Add(fixedStep);
+        }
+
+        if (system is IInputStageSystem input)
+        {
+            _inputSystems.Add(input);
+        }
+
+        if (system is ILateFrameSystem late)
+        {
+            _lateFrameSystems.Add(late);
+        }
+
+        if (system is IEndOfFrameSystem end)
+        {
+            _endOfFrameSystems.Add(end);
+        }
+
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : class
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The system of that type, created by <paramref name="create"/> the first time it is asked for.</summary>
+    public T GetOrAddSystem<T>(Func<Runtime, T> create)
+        where T : class => GetSystem<T>() ?? AddSystem(create(this));
+
+    /// <summary>
+    /// Defers the creation and enable hooks of objects created until the scope is disposed, so that their fields
+    /// can be wired first. Scene builders and spawning run inside one.
+    /// </summary>
+    public Construction BeginConstruction() => Lifecycle.BeginConstruction();
+
+    /// <summary>Creates an object in the scene being built, else in the active scene.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null) => TargetScene(parent).CreateObject(name, parent);
+
+    public GameObject CreateObject<TTransform>(string name, Transform? parent = null)
+        where TTransform : Transform, new() => TargetScene(parent).CreateObject<TTransform>(name, parent);
+
+    /// <summary>Creates a root object that survives scene loads; it may exist before any scene.</summary>
+    public GameObject CreatePersistentObject(string name) => Scenes.PersistentScene.CreateObject(name);
+
+    /// <summary>Keeps the object's whole hierarchy (from its root) across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Transform.Root.GameObject;
+        if (root.Scene == Scenes.PersistentScene || root.IsDestroyed)
+        {
+            return;
+        }
+
+        root.Scene.RemoveRoot(root);
+        Scenes.PersistentScene.AddRoot(root);
+    }
+
+    /// <summary>Destroys the object and its children at the end of this frame (or after a delay of scaled time).</summary>
+    public void Destroy(GameObject? target, float delaySeconds = 0f)
+    {
+        if (target is null || target.IsDestroyed || target.Runtime != this)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            _delayedDestroys.Add((target, Time.ScaledTime + delaySeconds));
+            return;
+        }
+
+        if (!target.IsBeingDestroyed)
+        {
+            target.IsBeingDestroyed = true;
+            _destroyQueue.Add(target);
+        }
+    }
+
+    /// <summary>Removes a component at the end of this frame; destroying a transform destroys its object.</summary>
+    public void Destroy(Component? target)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (target is Transform)
+        {
+            Destroy(target.GameObject);
+            return;
+        }
+
+        if (!_componentDestroyQueue.Contains(target))
+        {
+            _componentDestroyQueue.Add(target);
+        }
+    }
+
+    /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root of the active scene).</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
+        _cloner.Clone(template, TargetScene(parent), parent, worldPositionStays);
+
+    /// <summary>Spawns a copy of the component's object and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T template, Transform? parent = null, bool worldPositionStays = false)
+        where T : Component
+    {
+        var sourceRoot = template.GameObject;
+        var index = IndexOf(sourceRoot.Components, template);
+        var copy = Instantiate(sourceRoot, parent, worldPositionStays);
+        return (T)copy.Components[index];
+    }
+
+    public GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        var copy = Instantiate(template, parent);
+        copy.Transform.SetPositionAndRotation(position, rotation);
+        return copy;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> among the loaded scenes' objects (and the persistent ones).</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            var found = FindIn(scene, includeInactive, default(T));
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return FindIn(Scenes.PersistentScene, includeInactive, default(T));
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            CollectIn(scene, includeInactive, results);
+        }
+
+        CollectIn(Scenes.PersistentScene, includeInactive, results);
+        return [.. results];
+    }
+
+    /// <summary>Advances the world by one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
+    public void Tick(float realDeltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Time.BeginFrame(realDeltaSeconds);
+
+        Scenes.ApplyPending();
+        Lifecycle.RunPendingStarts();
+
+        for (var steps = 0; Time.TryBeginFixedStep(steps); steps++)
+        {
+            try
+            {
+                Lifecycle.DispatchFixedUpdate();
+                foreach (var system in _fixedStepSystems)
+                {
+                    try
+                    {
+                        system.OnFixedStep(Time.FixedDeltaTime);
+                    }
+                    catch (Exception ex)
+                    {
+                        ReportException(system, "physics step", ex);
+                    }
+                }
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+
+            Routines.RunAfterFixedStep();
+            Lifecycle.RunPendingStarts();
+        }
+
+        foreach (var system in _inputSystems)
+        {
+            RunGuarded(system, "input", static s => s.ProcessInput());
+        }
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.DispatchUpdate();
+        Routines.RunFrameWaits();
+        DelayedCalls.Run();
+        RunDelayedDestroys();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.DispatchLateUpdate();
+        foreach (var system in _lateFrameSystems)
+        {
+            RunGuarded(system, "late frame", static s => s.OnLateFrame());
+        }
+
+        if (Renderer is { } renderer)
+        {
+            try
+            {
+                renderer.RenderFrame(this);
+            }
+            catch (Exception ex)
+            {
+                ReportException(renderer, "render", ex);
+            }
+        }
+
+        Routines.RunEndOfFrame();
+        ApplyDestroys();
+        foreach (var system in _endOfFrameSystems)
+        {
+            RunGuarded(system, "end of frame", static s => s.OnEndOfFrame());
+        }
+
+        CommitPreferences();
+    }
+
+    /// <summary>Logs a failure of game code once per source and place, so that a failing hook does not flood the log.</summary>
+    public void ReportException(object source, string context, Exception exception)
+    {
+        var sourceName = source is Component c ? c.GetType().FullName : source.ToString();
+        var key = $"{sourceName}|{context}|{exception.GetType().FullName}";
+        if (_reportedFailures.Add(key))
+        {
+            Log.Exception(exception, $"{context} of {source}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        Scenes.UnloadAll();
+        CommitPreferences();
+        _disposed = true;
+        foreach (var system in _systems)
+        {
+            (system as IDisposable)?.Dispose();
+        }
+
+        Preferences.Dispose();
+    }
+
+    internal GameObject CreateObjectWithTransform(string name, Scene scene, Transform transform)
+    {
+        var gameObject = new GameObject(this, name, scene, transform);
+        scene.AddRoot(gameObject);
+        Lifecycle.Register(gameObject);
+        gameObject.RefreshActiveInHierarchy();
+        return gameObject;
+    }
+
+    private static int IndexOf(IReadOnlyList<Component> components, Component component)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] == component)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("The component is not on its object.");
+    }
+
+    private static T? FindIn<T>(Scene scene, bool includeInactive, T? none)
+        where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            var found = FindInHierarchy<T>(root, includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return none;
+    }
+
+    private static T? FindInHierarchy<T>(GameObject gameObject, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !gameObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = gameObject.GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in gameObject.Transform.Children)
+        {
+            var found = FindInHierarchy<T>(child.GameObject, includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectIn<T>(Scene scene, bool includeInactive, List<T> results)
+        where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            root.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    private Scene TargetScene(Transform? parent) =>
+        parent?.GameObject.Scene
+        ?? Scenes.SceneUnderConstruction
+        ?? Scenes.ActiveScene
+        ?? throw new InvalidOperationException("No scene is loaded; use CreatePersistentObject for objects that exist before the first scene.");
+
+    private void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0)
+        {
+            return;
+        }
+
+        var now = Time.ScaledTime;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Due <= now + 1e-6)
+            {
+                var target = _delayedDestroys[i].Target;
+                _delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        // Destroy hooks may destroy more: keep going until nothing is left.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _componentDestroyQueue.Count; i++)
+            {
+                var component = _componentDestroyQueue[i];
+                if (!component.IsDestroyed && !component.GameObject.IsDestroyed)
+                {
+                    Lifecycle.DestroyComponentNow(component);
+                }
+            }
+
+            _componentDestroyQueue.Clear();
+            for (var i = 0; i < _destroyQueue.Count; i++)
+            {
+                Lifecycle.DestroyObjectNow(_destroyQueue[i]);
+            }
+
+            _destroyQueue.Clear();
+        }
+    }
+
+    private void CommitPreferences()
+    {
+        try
+        {
+            Preferences.Commit();
+        }
+        catch (Exception ex)
+        {
+            ReportException(Preferences, "committing preferences", ex);
+        }
+    }
+
+    private void RunGuarded<TSystem>(TSystem system, string stage, Action<TSystem> run)
+        where TSystem : class
+    {
+        try
+        {
+            run(system);
+        }
+        catch (Exception ex)
+        {
+            ReportException(system, stage, ex);
+        }
+    }
+}

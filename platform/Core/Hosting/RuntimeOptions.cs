@@ -1,0 +1,27 @@
+using LastPercent.Platform.Device;
+using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Resources;
+using LastPercent.Platform.Storage;
+
+namespace LastPercent.Platform;
+
+/// <summary>The services a runtime is given. Anything left out gets a stand-in that needs no file or device.</summary>
+public sealed class RuntimeOptions
+{
+    public Logger? Log { get; init; }
+
+    public IPreferences? Preferences { get; init; }
+
+    public IClock? Clock { get; init; }
+
+    public IRandomSource? Random { get; init; }
+
+    public INetworkStatus? Network { get; init; }
+
+    public IResourceLoader? Resources { get; init; }
+
+    public RuntimePlatform? Platform { get; init; }
+
+    /// <summary>Where the app keeps its files (preferences, logs, analytics); null when it keeps none.</summary>
+    public string? DataDirectory { get; init; }
+}

@@ -1,0 +1,13 @@
+namespace LastPercent.Platform;
+
+/// <summary>The repeating hooks a component type may override.</summary>
+[Flags]
+internal enum HookKinds
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+    Focus = 8,
+    Pause = 16,
+}

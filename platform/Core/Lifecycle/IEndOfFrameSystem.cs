@@ -1,0 +1,7 @@
+namespace LastPercent.Platform;
+
+/// <summary>A system run at the very end of the frame, after destroyed objects were removed.</summary>
+public interface IEndOfFrameSystem
+{
+    void OnEndOfFrame();
+}

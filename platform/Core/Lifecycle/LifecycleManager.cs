@@ -1,0 +1,449 @@
+namespace LastPercent.Platform;
+
+/// <summary>
+/// Runs the lifecycle hooks: creation, enable and disable as objects become live or not, first frame, the
+/// repeating hooks in a stable order, destroy. A throwing hook is reported and the frame goes on.
+/// </summary>
+internal sealed class LifecycleManager
+{
+    private readonly Runtime _runtime;
+    private readonly List<Component> _pendingStarts = [];
+    private readonly List<Component> _startsInProgress = [];
+    private readonly List<ConstructionScope> _openScopes = [];
+    private readonly Stack<List<GameObject>> _objectListPool = new();
+    private readonly Stack<List<Component>> _componentListPool = new();
+    private long _sequence;
+    private int _creationOrder;
+
+    public LifecycleManager(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public HookList Updates { get; } = new(HookKinds.Update);
+
+    public HookList FixedUpdates { get; } = new(HookKinds.FixedUpdate);
+
+    public HookList LateUpdates { get; } = new(HookKinds.LateUpdate);
+
+    public HookList FocusListeners { get; } = new(HookKinds.Focus);
+
+    public HookList PauseListeners { get; } = new(HookKinds.Pause);
+
+    public bool IsConstructing => _openScopes.Count > 0;
+
+    public Construction BeginConstruction()
+    {
+        var scope = new ConstructionScope();
+        _openScopes.Add(scope);
+        return new Construction(this, scope);
+    }
+
+    public void EndConstruction(ConstructionScope scope)
+    {
+        if (!_openScopes.Remove(scope))
+        {
+            return;
+        }
+
+        foreach (var gameObject in scope.Objects)
+        {
+            gameObject.OpenScope = null;
+        }
+
+        foreach (var gameObject in scope.Objects)
+        {
+            if (!gameObject.IsDestroyed)
+            {
+                SyncObject(gameObject);
+            }
+        }
+    }
+
+    /// <summary>Gives a new object its order and, while constructing, its scope.</summary>
+    public void Register(GameObject gameObject)
+    {
+        gameObject.CreationOrder = ++_creationOrder;
+        if (_openScopes.Count > 0)
+        {
+            var scope = _openScopes[^1];
+            gameObject.OpenScope = scope;
+            scope.Objects.Add(gameObject);
+        }
+    }
+
+    public void RequestSync(GameObject gameObject)
+    {
+        if (gameObject.OpenScope is null)
+        {
+            SyncObject(gameObject);
+        }
+    }
+
+    public void RequestSync(Component component)
+    {
+        if (component.State.Sequence == 0)
+        {
+            component.State.Sequence = ++_sequence;
+        }
+
+        if (component.GameObject.OpenScope is null)
+        {
+            SyncComponent(component);
+        }
+    }
+
+    public void RunPendingStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            _startsInProgress.AddRange(_pendingStarts);
+            _pendingStarts.Clear();
+            foreach (var component in _startsInProgress)
+            {
+                var state = component.State;
+                state.StartQueued = false;
+                if (state.Started || !component.IsActiveAndEnabled || !state.EnableCalled)
+                {
+                    continue;
+                }
+
+                state.Started = true;
+                try
+                {
+                    component.RunStart();
+                }
+                catch (Exception ex)
+                {
+                    _runtime.ReportException(component, "Start", ex);
+                }
+            }
+
+            _startsInProgress.Clear();
+        }
+    }
+
+    public void DispatchUpdate() => Dispatch(Updates, HookKinds.Update);
+
+    public void DispatchFixedUpdate() => Dispatch(FixedUpdates, HookKinds.FixedUpdate);
+
+    public void DispatchLateUpdate() => Dispatch(LateUpdates, HookKinds.LateUpdate);
+
+    public void DispatchFocus(bool hasFocus)
+    {
+        var count = FocusListeners.TakeSnapshot(out var snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var component = snapshot[i];
+            if ((component.State.Registered & HookKinds.Focus) == 0 || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunOnApplicationFocus(hasFocus);
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(component, "OnApplicationFocus", ex);
+            }
+        }
+
+        FocusListeners.ReleaseSnapshot(count);
+    }
+
+    public void DispatchPause(bool paused)
+    {
+        var count = PauseListeners.TakeSnapshot(out var snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var component = snapshot[i];
+            if ((component.State.Registered & HookKinds.Pause) == 0 || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunOnApplicationPause(paused);
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(component, "OnApplicationPause", ex);
+            }
+        }
+
+        PauseListeners.ReleaseSnapshot(count);
+    }
+
+    /// <summary>Runs disable and destroy hooks for a whole subtree and detaches it. The caller removes it from its scene.</summary>
+    public void DestroyObjectNow(GameObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return;
+        }
+
+        var subtree = RentObjectList();
+        CollectSubtree(root, subtree);
+        foreach (var gameObject in subtree)
+        {
+            gameObject.MarkDestroyed();
+        }
+
+        // Destroyed objects are not live: this runs the disable hooks of the whole subtree.
+        root.RefreshActiveInHierarchy();
+        foreach (var gameObject in subtree)
+        {
+            var components = RentComponentList();
+            components.AddRange(gameObject.Components);
+            foreach (var component in components)
+            {
+                FinishComponent(component);
+            }
+
+            ReturnComponentList(components);
+        }
+
+        if (root.Transform.Parent is null)
+        {
+            root.Scene.RemoveRoot(root);
+        }
+        else
+        {
+            root.Transform.DetachFromParentForDestroy();
+        }
+
+        ReturnObjectList(subtree);
+    }
+
+    public void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        var state = component.State;
+        if (state.EnableCalled)
+        {
+            state.EnableCalled = false;
+            Unregister(component);
+            Call(component, "OnDisable");
+        }
+
+        FinishComponent(component);
+        component.GameObject.RemoveComponent(component);
+    }
+
+    public List<GameObject> RentObjectList() => _objectListPool.Count > 0 ? _objectListPool.Pop() : [];
+
+    public void ReturnObjectList(List<GameObject> list)
+    {
+        list.Clear();
+        _objectListPool.Push(list);
+    }
+
+    private List<Component> RentComponentList() => _componentListPool.Count > 0 ? _componentListPool.Pop() : [];
+
+    private void ReturnComponentList(List<Component> list)
+    {
+        list.Clear();
+        _componentListPool.Push(list);
+    }
+
+    private static void CollectSubtree(GameObject gameObject, List<GameObject> into)
+    {
+        into.Add(gameObject);
+        foreach (var child in gameObject.Transform.Children)
+        {
+            CollectSubtree(child.GameObject, into);
+        }
+    }
+
+    private void FinishComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        var state = component.State;
+        Unregister(component);
+        if (state.AwakeCalled)
+        {
+            Call(component, "OnDestroy");
+        }
+
+        component.MarkDestroyed();
+        _runtime.Routines.StopAll(component);
+        _runtime.DelayedCalls.CancelAll(component);
+    }
+
+    private void SyncObject(GameObject gameObject)
+    {
+        var components = RentComponentList();
+        components.AddRange(gameObject.Components);
+        foreach (var component in components)
+        {
+            if (component.GameObject == gameObject)
+            {
+                SyncComponent(component);
+            }
+        }
+
+        ReturnComponentList(components);
+    }
+
+    private void SyncComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        var state = component.State;
+        var gameObject = component.GameObject;
+        if (gameObject.ActiveInHierarchy && !state.AwakeCalled)
+        {
+            state.AwakeCalled = true;
+            Call(component, "Awake");
+        }
+
+        var live = gameObject.ActiveInHierarchy && !component.IsDestroyed;
+        var shouldEnable = live && component.Enabled && state.AwakeCalled;
+        if (shouldEnable && !state.EnableCalled)
+        {
+            state.EnableCalled = true;
+            Register(component);
+            if (!state.Started && !state.StartQueued)
+            {
+                state.StartQueued = true;
+                _pendingStarts.Add(component);
+            }
+
+            Call(component, "OnEnable");
+        }
+        else if (!shouldEnable && state.EnableCalled)
+        {
+            state.EnableCalled = false;
+            Unregister(component);
+            Call(component, "OnDisable");
+        }
+
+        if (!live && !component.IsDestroyed)
+        {
+            // Routines belong to live objects: deactivating the object ends them.
+            _runtime.Routines.StopAll(component);
+        }
+    }
+
+    private void Register(Component component)
+    {
+        var hooks = _runtime.Types.Get(component.GetType()).Hooks;
+        if ((hooks & HookKinds.Update) != 0)
+        {
+            Updates.Add(component);
+        }
+
+        if ((hooks & HookKinds.FixedUpdate) != 0)
+        {
+            FixedUpdates.Add(component);
+        }
+
+        if ((hooks & HookKinds.LateUpdate) != 0)
+        {
+            LateUpdates.Add(component);
+        }
+
+        if ((hooks & HookKinds.Focus) != 0)
+        {
+            FocusListeners.Add(component);
+        }
+
+        if ((hooks & HookKinds.Pause) != 0)
+        {
+            PauseListeners.Add(component);
+        }
+    }
+
+    private void Unregister(Component component)
+    {
+        var registered = component.State.Registered;
+        if (registered == HookKinds.None)
+        {
+            return;
+        }
+
+        Updates.Remove(component);
+        FixedUpdates.Remove(component);
+        LateUpdates.Remove(component);
+        FocusListeners.Remove(component);
+        PauseListeners.Remove(component);
+    }
+
+    private void Dispatch(HookList list, HookKinds kind)
+    {
+        var count = list.TakeSnapshot(out var snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var component = snapshot[i];
+            var state = component.State;
+            if ((state.Registered & kind) == 0 || !state.Started || component.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case HookKinds.Update:
+                        component.RunUpdate();
+                        break;
+                    case HookKinds.FixedUpdate:
+                        component.RunFixedUpdate();
+                        break;
+                    default:
+                        component.RunLateUpdate();
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(component, kind.ToString(), ex);
+            }
+        }
+
+        list.ReleaseSnapshot(count);
+    }
+
+    private void Call(Component component, string hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case "Awake":
+                    component.RunAwake();
+                    break;
+                case "OnEnable":
+                    component.RunOnEnable();
+                    break;
+                case "OnDisable":
+                    component.RunOnDisable();
+                    break;
+                case "OnDestroy":
+                    component.RunOnDestroy();
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(hook), hook, "Not a one-off hook.");
+            }
+        }
+        catch (Exception ex)
+        {
+            _runtime.ReportException(component, hook, ex);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace LastPercent.Platform;
+
+/// <summary>Resumes after the next physics step and its notifications.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction
+{
+    public static readonly WaitForFixedUpdate Instance = new();
+
+    internal override WaitKind Kind => WaitKind.FixedUpdate;
+}

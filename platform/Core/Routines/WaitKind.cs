@@ -1,0 +1,12 @@
+namespace LastPercent.Platform;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    FixedUpdate,
+    ScaledSeconds,
+    RealSeconds,
+    Condition,
+    Routine,
+}
