@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.Device;
+
+/// <summary>Current network reachability. Cheap to read every frame.</summary>
+public interface INetworkStatus
+{
+    NetworkReachability Reachability { get; }
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.Diagnostics;
+
+/// <summary>One captured log line.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message)
+{
+    public override string ToString() => LogFormat.Line(Level, Message);
+}

@@ -1,0 +1,23 @@
+namespace LastPercent.Platform.Resources;
+
+/// <summary>A resource exists but cannot be read as the asked type. The message names the file and line.</summary>
+public sealed class ResourceFormatException : Exception
+{
+    public ResourceFormatException(string resource, long? lineNumber, string detail, Exception? innerException = null)
+        : base(Describe(resource, lineNumber, detail), innerException)
+    {
+        Resource = resource;
+        LineNumber = lineNumber;
+    }
+
+    /// <summary>The file (or in-memory path) of the resource.</summary>
+    public string Resource { get; }
+
+    /// <summary>One-based line of the fault, when known.</summary>
+    public long? LineNumber { get; }
+
+    private static string Describe(string source, long? lineNumber, string detail) =>
+        lineNumber is { } line
+            ? $"Resource '{source}' is malformed at line {line}: {detail}"
+            : $"Resource '{source}' is malformed: {detail}";
+}

@@ -1,0 +1,236 @@
+using LastPercent.Platform.Device;
+using LastPercent.Platform.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace LastPercent.Platform.Storage;
+
+/// <summary>
+/// Preferences in a SQLite file. Everything is loaded into memory on open; writes change memory at
+/// once and <see cref="Commit"/> saves the frame's changes in one transaction, so a crash loses at
+/// most the frame in progress and never leaves half of one. A commit that fails (the file locked by
+/// another instance past the busy timeout, a full disk) keeps the changes for the next commit.
+/// A file that cannot be opened or is damaged is moved aside and a fresh store is started; if even
+/// that fails the store runs in memory only and says so in the log. Single-threaded, as the frame is.
+/// </summary>
+public sealed class SqlitePreferences : IPreferences
+{
+    private const string NOT_SAVED = "preferences will not be saved this session";
+
+    private readonly PreferenceTable _table;
+    private readonly Logger _log;
+    private SqliteStore? _store;
+    private bool _busyReported;
+    private bool _errorReported;
+    private bool _disposed;
+
+    private SqlitePreferences(string path, Logger log, PreferenceTable table, SqliteStore? store)
+    {
+        DatabasePath = path;
+        _log = log;
+        _table = table;
+        _store = store;
+    }
+
+    /// <summary>How long a commit waits for another instance's lock before giving up until the next commit.</summary>
+    public static TimeSpan DefaultBusyTimeout => TimeSpan.FromSeconds(5);
+
+    public string DatabasePath { get; }
+
+    /// <summary>False when no usable file could be had; the store then keeps this session's values in memory only.</summary>
+    public bool IsPersistent => _store is not null;
+
+    public bool HasPendingChanges => _table.HasPendingChanges;
+
+    public static SqlitePreferences Open(string databasePath, Logger log) =>
+        Open(databasePath, log, new SystemClock(), DefaultBusyTimeout);
+
+    /// <param name="databasePath">The store's file; its folder is created if needed.</param>
+    /// <param name="log">Receives the lines about recovery and failed commits.</param>
+    /// <param name="clock">Dates the name of a store that is moved aside.</param>
+    /// <param name="busyTimeout">How long to wait for another connection's lock.</param>
+    public static SqlitePreferences Open(string databasePath, Logger log, IClock clock, TimeSpan busyTimeout)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(busyTimeout, TimeSpan.Zero);
+
+        string path = Path.GetFullPath(databasePath);
+        var table = new PreferenceTable();
+        SqliteStore? store = OpenOrRecover(path, log, clock, busyTimeout, table);
+        if (store is { SkippedRows: > 0 })
+        {
+            log.Warning($"[Preferences] Left out {store.SkippedRows} unreadable rows of '{path}'.");
+        }
+
+        return new SqlitePreferences(path, log, table, store);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Table.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => Table.Set(key, PreferenceValue.Of(value));
+
+    public float GetFloat(string key, float defaultValue = 0f) => Table.GetFloat(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Table.Set(key, PreferenceValue.Of(value));
+
+    public string GetString(string key, string defaultValue = "") => Table.GetString(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Table.Set(key, PreferenceValue.Of(value));
+    }
+
+    public bool HasKey(string key) => Table.HasKey(key);
+
+    public void DeleteKey(string key) => Table.Delete(key);
+
+    public void DeleteAll() => Table.DeleteAll();
+
+    public void Commit()
+    {
+        PreferenceTable table = Table;
+        if (!table.HasPendingChanges)
+        {
+            return;
+        }
+
+        if (_store is null)
+        {
+            // Nothing can be saved this session; the open already said so.
+            table.MarkCommitted();
+            return;
+        }
+
+        try
+        {
+            _store.Write(table);
+            table.MarkCommitted();
+            if (_busyReported || _errorReported)
+            {
+                _log.Info($"[Preferences] Saving to '{DatabasePath}' works again; the kept changes are saved.");
+                _busyReported = _errorReported = false;
+            }
+        }
+        catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
+        {
+            if (!_busyReported)
+            {
+                _busyReported = true;
+                _log.Warning(
+                    $"[Preferences] '{DatabasePath}' is locked by another process; keeping {PendingDescription(table)} and retrying on the next commit.");
+            }
+        }
+        catch (SqliteException ex)
+        {
+            if (!_errorReported)
+            {
+                _errorReported = true;
+                _log.Error(
+                    $"[Preferences] Could not save to '{DatabasePath}' ({ex.Message}); keeping {PendingDescription(table)} and retrying on the next commit.");
+            }
+        }
+    }
+
+    /// <summary>Commits what is pending and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        if (_store is not null)
+        {
+            Commit();
+            if (_table.HasPendingChanges)
+            {
+                _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(_table)} unsaved.");
+            }
+
+            _store.Dispose();
+            _store = null;
+        }
+
+        _disposed = true;
+    }
+
+    private PreferenceTable Table
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return _table;
+        }
+    }
+
+    private static string PendingDescription(PreferenceTable table) =>
+        table.ClearAllPending
+            ? $"a pending delete-all and {table.PendingKeyCount} changed keys"
+            : $"{table.PendingKeyCount} changed keys";
+
+    private static SqliteStore? OpenOrRecover(string path, Logger log, IClock clock, TimeSpan busyTimeout, PreferenceTable table)
+    {
+        try
+        {
+            string? directory = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            return SqliteStore.Open(path, busyTimeout, table);
+        }
+        catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
+        {
+            // A lock is not damage: moving the file aside would take it from the instance holding it.
+            log.Error($"[Preferences] '{path}' stayed locked by another process ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"[Preferences] Cannot create the folder of '{path}' ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+        catch (Exception ex) when (ex is SqliteException or StoreFormatException)
+        {
+            Reset(table);
+            return MoveAsideAndStartFresh(path, ex.Message, log, clock, busyTimeout, table);
+        }
+    }
+
+    private static SqliteStore? MoveAsideAndStartFresh(
+        string path, string reason, Logger log, IClock clock, TimeSpan busyTimeout, PreferenceTable table)
+    {
+        string aside;
+        try
+        {
+            aside = StoreQuarantine.MoveAside(path, clock);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error(
+                $"[Preferences] '{path}' is unusable ({reason}) and could not be moved aside ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+
+        log.Error($"[Preferences] '{path}' is unusable ({reason}); moved it aside to '{aside}' and started a fresh store.");
+        try
+        {
+            return SqliteStore.Open(path, busyTimeout, table);
+        }
+        catch (Exception ex) when (ex is SqliteException or StoreFormatException)
+        {
+            Reset(table);
+            log.Error($"[Preferences] A fresh store at '{path}' could not be created ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+    }
+
+    private static void Reset(PreferenceTable table)
+    {
+        table.DeleteAll();
+        table.MarkCommitted();
+    }
+}

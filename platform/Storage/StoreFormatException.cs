@@ -1,0 +1,6 @@
+namespace LastPercent.Platform.Storage;
+
+/// <summary>Raised when a file opens as SQLite but is not a sound preferences store.</summary>
+internal sealed class StoreFormatException(string message) : Exception(message)
+{
+}

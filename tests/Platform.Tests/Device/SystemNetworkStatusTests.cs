@@ -1,0 +1,47 @@
+using System.Net.NetworkInformation;
+using LastPercent.Platform.Device;
+
+namespace LastPercent.Platform.Tests.Device;
+
+public sealed class SystemNetworkStatusTests
+{
+    public static TheoryData<(NetworkInterfaceType, OperationalStatus)[], NetworkReachability> Cases => new()
+    {
+        { [], NetworkReachability.NotReachable },
+        { [(NetworkInterfaceType.Loopback, OperationalStatus.Up)], NetworkReachability.NotReachable },
+        { [(NetworkInterfaceType.Ethernet, OperationalStatus.Down), (NetworkInterfaceType.Loopback, OperationalStatus.Up)], NetworkReachability.NotReachable },
+        { [(NetworkInterfaceType.Loopback, OperationalStatus.Up), (NetworkInterfaceType.Ethernet, OperationalStatus.Up)], NetworkReachability.ReachableViaLocalAreaNetwork },
+        { [(NetworkInterfaceType.Wwanpp, OperationalStatus.Up)], NetworkReachability.ReachableViaCarrierDataNetwork },
+        { [(NetworkInterfaceType.Wwanpp, OperationalStatus.Up), (NetworkInterfaceType.Wireless80211, OperationalStatus.Up)], NetworkReachability.ReachableViaLocalAreaNetwork },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void InterfacesAreClassified((NetworkInterfaceType, OperationalStatus)[] interfaces, NetworkReachability expected) =>
+        Assert.Equal(expected, SystemNetworkStatus.Classify(interfaces));
+
+    [Fact]
+    public void AnswerIsCachedBrieflyAndFailuresReadAsNotReachable()
+    {
+        long now = 0;
+        int probes = 0;
+        bool fail = false;
+        var status = new SystemNetworkStatus(
+            () =>
+            {
+                probes++;
+                return fail ? throw new NetworkInformationException() : NetworkReachability.ReachableViaLocalAreaNetwork;
+            },
+            () => now);
+
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, status.Reachability);
+        now += SystemNetworkStatus.CACHE_MILLISECONDS - 1;
+        fail = true;
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, status.Reachability);
+        Assert.Equal(1, probes);
+
+        now += 1;
+        Assert.Equal(NetworkReachability.NotReachable, status.Reachability);
+        Assert.Equal(2, probes);
+    }
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.Tests.Resources;
+
+public enum SampleMode
+{
+    Slow,
+    Fast,
+}
