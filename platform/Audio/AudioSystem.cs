@@ -1,0 +1,99 @@
+namespace LastPercent.Platform.Audio;
+
+/// <summary>
+/// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.
+/// After the late-frame hooks it advances every playback on real time and sends the back end what changed
+/// (mixer and source volumes, pitch, listener pause). Without a host it plays into a <see cref="NullAudioBackend"/>.
+/// </summary>
+public sealed class AudioSystem : ILateFrameSystem
+{
+    private readonly Runtime _runtime;
+    private readonly List<AudioSource> _sources = [];
+    private IAudioBackend _backend;
+    private float _masterVolume = 1f;
+    private int _lastSourceId;
+
+    public AudioSystem(Runtime runtime, IAudioBackend? backend = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _runtime = runtime;
+        _backend = backend ?? new NullAudioBackend();
+    }
+
+    /// <summary>The sound output. Replacing it stops every voice on the old one and starts the running ones on the new one.</summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == _backend)
+            {
+                return;
+            }
+
+            var old = _backend;
+            _backend = value;
+            foreach (var source in _sources)
+            {
+                old.Stop(source.SourceId);
+            }
+
+            value.SetMasterVolume(_masterVolume);
+            foreach (var source in _sources)
+            {
+                source.Replay(value);
+            }
+        }
+    }
+
+    /// <summary>Pauses every source (except those that ignore it) while true; they go on where they were after.</summary>
+    public bool ListenerPaused { get; set; }
+
+    /// <summary>The listener's volume, linear in [0, 1], applied on top of every source.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The master volume must be a finite number.");
+            }
+
+            var clamped = Mathf.Clamp01(value);
+            if (clamped != _masterVolume)
+            {
+                _masterVolume = clamped;
+                _backend.SetMasterVolume(clamped);
+            }
+        }
+    }
+
+    /// <summary>The enabled sources, in the order they were enabled.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The runtime's audio system, added (silent) on first use; a host adds its own first.</summary>
+    public static AudioSystem Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
+
+    public void OnLateFrame()
+    {
+        var delta = _runtime.Time.UnscaledDeltaTime;
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            _sources[i].Step(this, delta);
+        }
+    }
+
+    internal int NextSourceId() => ++_lastSourceId;
+
+    internal void Add(AudioSource source)
+    {
+        if (!_sources.Contains(source))
+        {
+            _sources.Add(source);
+        }
+    }
+
+    internal void Remove(AudioSource source) => _sources.Remove(source);
+}
