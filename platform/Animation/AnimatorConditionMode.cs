@@ -1,0 +1,13 @@
+namespace LastPercent.Platform.Animation;
+
+public enum AnimatorConditionMode
+{
+    /// <summary>The trigger is set; taking the transition clears it.</summary>
+    Trigger,
+    IsTrue,
+    IsFalse,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}

@@ -1,0 +1,3 @@
+namespace LastPercent.Platform.Animation;
+
+internal readonly record struct BoundCondition(int Parameter, AnimatorConditionMode Mode, float Threshold);
