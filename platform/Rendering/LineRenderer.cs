@@ -6,12 +6,10 @@ namespace LastPercent.Platform.Rendering;
 /// A polyline through a list of points, drawn as a ribbon that faces the camera. Width and colour run from the
 /// start values at the first point to the end values at the last.
 /// </summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : RibbonRenderer
 {
     private Vector3[] _positions = [];
     private int _positionCount;
-    private float _startWidth = 0.1f;
-    private float _endWidth = 0.1f;
 
     /// <summary>The number of points drawn. Growing it adds points at the origin; the buffer only grows.</summary>
     public int PositionCount
@@ -36,36 +34,6 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>The points drawn, in the space <see cref="UseWorldSpace"/> names.</summary>
     public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, _positionCount);
-
-    public float StartWidth
-    {
-        get => _startWidth;
-        set => _startWidth = CheckWidth(value);
-    }
-
-    public float EndWidth
-    {
-        get => _endWidth;
-        set => _endWidth = CheckWidth(value);
-    }
-
-    /// <summary>Reads the start width; writing sets both ends.</summary>
-    public float Width
-    {
-        get => _startWidth;
-        set => _startWidth = _endWidth = CheckWidth(value);
-    }
-
-    public Color StartColor { get; set; } = Color.White;
-
-    public Color EndColor { get; set; } = Color.White;
-
-    /// <summary>Reads the start colour; writing sets both ends.</summary>
-    public Color Color
-    {
-        get => StartColor;
-        set => StartColor = EndColor = value;
-    }
 
     /// <summary>True: the points are world positions. False: they are local to the object and move with it.</summary>
     public bool UseWorldSpace { get; set; } = true;
@@ -116,24 +84,9 @@ public sealed class LineRenderer : Renderer
         return UseWorldSpace ? position : Transform.TransformPoint(position);
     }
 
-    /// <summary>The width at <paramref name="t"/> along the line, 0 at the first point and 1 at the last.</summary>
-    public float GetWidth(float t) => Mathf.Lerp(_startWidth, _endWidth, t);
-
-    public Color GetColor(float t) => Color.Lerp(StartColor, EndColor, t);
-
     private protected override void Register(RenderRegistry registry) => registry.LineRenderers.Add(this);
 
     private protected override void Unregister(RenderRegistry registry) => registry.LineRenderers.Remove(this);
-
-    private static float CheckWidth(float value)
-    {
-        if (!float.IsFinite(value) || value < 0f)
-        {
-            throw new ArgumentOutOfRangeException(nameof(value), value, "A line width must be 0 or more.");
-        }
-
-        return value;
-    }
 
     private void CheckIndex(int index)
     {

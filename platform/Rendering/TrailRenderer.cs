@@ -8,7 +8,7 @@ namespace LastPercent.Platform.Rendering;
 /// <see cref="Lifetime"/> seconds of scaled time. Points live in a fixed ring buffer, so recording does not allocate.
 /// Width and colour run from the start values at the newest point to the end values at the oldest.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : RibbonRenderer
 {
     private const int DEFAULT_CAPACITY = 256;
 
@@ -33,8 +33,6 @@ public sealed class TrailRenderer : Renderer
 
     private float _time = 5f;
     private float _minVertexDistance = 0.1f;
-    private float _startWidth = 0.1f;
-    private float _endWidth = 0.1f;
     private int _capacity = DEFAULT_CAPACITY;
 
     /// <summary>Seconds a point lives; infinity keeps every point (until the buffer is full).</summary>
@@ -91,36 +89,6 @@ public sealed class TrailRenderer : Renderer
             _count = keep;
             _capacity = value;
         }
-    }
-
-    public float StartWidth
-    {
-        get => _startWidth;
-        set => _startWidth = CheckWidth(value);
-    }
-
-    public float EndWidth
-    {
-        get => _endWidth;
-        set => _endWidth = CheckWidth(value);
-    }
-
-    /// <summary>Reads the start width; writing sets both ends.</summary>
-    public float Width
-    {
-        get => _startWidth;
-        set => _startWidth = _endWidth = CheckWidth(value);
-    }
-
-    public Color StartColor { get; set; } = Color.White;
-
-    public Color EndColor { get; set; } = Color.White;
-
-    /// <summary>Reads the start colour; writing sets both ends.</summary>
-    public Color Color
-    {
-        get => StartColor;
-        set => StartColor = EndColor = value;
     }
 
     /// <summary>Whether new points are recorded; existing points still age out when it is off.</summary>
@@ -209,14 +177,4 @@ public sealed class TrailRenderer : Renderer
     private protected override void Register(RenderRegistry registry) => registry.TrailRenderers.Add(this);
 
     private protected override void Unregister(RenderRegistry registry) => registry.TrailRenderers.Remove(this);
-
-    private static float CheckWidth(float value)
-    {
-        if (!float.IsFinite(value) || value < 0f)
-        {
-            throw new ArgumentOutOfRangeException(nameof(value), value, "A trail width must be 0 or more.");
-        }
-
-        return value;
-    }
 }
