@@ -12,22 +12,20 @@ namespace LastPercent.Platform.Storage;
 /// A file that cannot be opened or is damaged is moved aside and a fresh store is started; if even
 /// that fails the store runs in memory only and says so in the log. Single-threaded, as the frame is.
 /// </summary>
-public sealed class SqlitePreferences : IPreferences
+public sealed class SqlitePreferences : TablePreferences
 {
     private const string NOT_SAVED = "preferences will not be saved this session";
 
-    private readonly PreferenceTable _table;
     private readonly Logger _log;
     private SqliteStore? _store;
     private bool _busyReported;
     private bool _errorReported;
-    private bool _disposed;
 
     private SqlitePreferences(string path, Logger log, PreferenceTable table, SqliteStore? store)
+        : base(table)
     {
         DatabasePath = path;
         _log = log;
-        _table = table;
         _store = store;
     }
 
@@ -38,8 +36,6 @@ public sealed class SqlitePreferences : IPreferences
 
     /// <summary>False when no usable file could be had; the store then keeps this session's values in memory only.</summary>
     public bool IsPersistent => _store is not null;
-
-    public bool HasPendingChanges => _table.HasPendingChanges;
 
     public static SqlitePreferences Open(string databasePath, Logger log) =>
         Open(databasePath, log, new SystemClock(), DefaultBusyTimeout);
@@ -66,29 +62,7 @@ public sealed class SqlitePreferences : IPreferences
         return new SqlitePreferences(path, log, table, store);
     }
 
-    public int GetInt(string key, int defaultValue = 0) => Table.GetInt(key, defaultValue);
-
-    public void SetInt(string key, int value) => Table.Set(key, PreferenceValue.Of(value));
-
-    public float GetFloat(string key, float defaultValue = 0f) => Table.GetFloat(key, defaultValue);
-
-    public void SetFloat(string key, float value) => Table.Set(key, PreferenceValue.Of(value));
-
-    public string GetString(string key, string defaultValue = "") => Table.GetString(key, defaultValue);
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        Table.Set(key, PreferenceValue.Of(value));
-    }
-
-    public bool HasKey(string key) => Table.HasKey(key);
-
-    public void DeleteKey(string key) => Table.Delete(key);
-
-    public void DeleteAll() => Table.DeleteAll();
-
-    public void Commit()
+    public override void Commit()
     {
         PreferenceTable table = Table;
         if (!table.HasPendingChanges)
@@ -134,35 +108,21 @@ public sealed class SqlitePreferences : IPreferences
     }
 
     /// <summary>Commits what is pending and closes the file.</summary>
-    public void Dispose()
+    protected override void Close()
     {
-        if (_disposed)
+        if (_store is null)
         {
             return;
         }
 
-        if (_store is not null)
+        Commit();
+        if (Table.HasPendingChanges)
         {
-            Commit();
-            if (_table.HasPendingChanges)
-            {
-                _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(_table)} unsaved.");
-            }
-
-            _store.Dispose();
-            _store = null;
+            _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(Table)} unsaved.");
         }
 
-        _disposed = true;
-    }
-
-    private PreferenceTable Table
-    {
-        get
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _table;
-        }
+        _store.Dispose();
+        _store = null;
     }
 
     private static string PendingDescription(PreferenceTable table) =>
