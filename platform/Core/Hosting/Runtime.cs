@@ -265,8 +265,10 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.DispatchFixedUpdate();
-                foreach (var system in _fixedStepSystems)
+                // Index loops: a system may be added by the stage that runs (the first canvas, the first body).
+                for (var i = 0; i < _fixedStepSystems.Count; i++)
                 {
+                    var system = _fixedStepSystems[i];
                     try
                     {
                         system.OnFixedStep(Time.FixedDeltaTime);
@@ -286,9 +288,9 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunPendingStarts();
         }
 
-        foreach (var system in _inputSystems)
+        for (var i = 0; i < _inputSystems.Count; i++)
         {
-            RunGuarded(system, "input", static s => s.ProcessInput());
+            RunGuarded(_inputSystems[i], "input", static s => s.ProcessInput());
         }
 
         Lifecycle.RunPendingStarts();
@@ -298,9 +300,9 @@ public sealed class Runtime : IDisposable
         RunDelayedDestroys();
         Lifecycle.RunPendingStarts();
         Lifecycle.DispatchLateUpdate();
-        foreach (var system in _lateFrameSystems)
+        for (var i = 0; i < _lateFrameSystems.Count; i++)
         {
-            RunGuarded(system, "late frame", static s => s.OnLateFrame());
+            RunGuarded(_lateFrameSystems[i], "late frame", static s => s.OnLateFrame());
         }
 
         if (Renderer is { } renderer)
@@ -317,9 +319,9 @@ public sealed class Runtime : IDisposable
 
         Routines.RunEndOfFrame();
         ApplyDestroys();
-        foreach (var system in _endOfFrameSystems)
+        for (var i = 0; i < _endOfFrameSystems.Count; i++)
         {
-            RunGuarded(system, "end of frame", static s => s.OnEndOfFrame());
+            RunGuarded(_endOfFrameSystems[i], "end of frame", static s => s.OnEndOfFrame());
         }
 
         CommitPreferences();

@@ -1,0 +1,11 @@
+namespace LastPercent.Platform.Input;
+
+internal enum InputEventKind
+{
+    PointerMoved,
+    PointerPressed,
+    PointerReleased,
+    PointerScrolled,
+    KeyPressed,
+    KeyReleased,
+}

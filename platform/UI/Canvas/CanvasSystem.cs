@@ -1,0 +1,243 @@
+namespace LastPercent.Platform.UI;
+
+/// <summary>
+/// The canvases of one runtime, in draw order, and the UI's per-frame upkeep: canvases follow the window's size,
+/// and layouts marked dirty are redone after the late-frame hooks (or at once through
+/// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>). The renderer walks the visible graphics with
+/// <see cref="Traverse"/>. Nothing here allocates per frame once the lists have grown.
+/// </summary>
+public sealed class CanvasSystem : ILateFrameSystem, IDisposable
+{
+    // Layouts that keep dirtying each other (a fitter fighting its parent's group) stop after this many passes.
+    private const int MAX_LAYOUT_PASSES = 16;
+
+    private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = [];
+    private List<RectTransform> _dirty = [];
+    private List<RectTransform> _working = [];
+    private bool _rebuilding;
+    private bool _runawayReported;
+
+    public CanvasSystem(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _runtime = runtime;
+        runtime.Screen.Resized += OnScreenResized;
+    }
+
+    /// <summary>The enabled canvases, back to front (ascending sort order, then enabling order).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public bool HasPendingLayout => _dirty.Count > 0;
+
+    /// <summary>The rect whose layout is being applied; changes it makes to its children do not dirty it again.</summary>
+    internal RectTransform? Rebuilding { get; set; }
+
+    /// <summary>The runtime's canvas system, added on first use.</summary>
+    public static CanvasSystem Get(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.GetOrAddSystem(static r => new CanvasSystem(r));
+    }
+
+    public void OnLateFrame()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            _canvases[i].Refresh(force: false);
+        }
+
+        RebuildLayouts();
+    }
+
+    /// <summary>Redoes every layout marked dirty, parents before children.</summary>
+    public void RebuildLayouts()
+    {
+        if (_rebuilding)
+        {
+            return;
+        }
+
+        _rebuilding = true;
+        try
+        {
+            for (var pass = 0; _dirty.Count > 0; pass++)
+            {
+                if (pass == MAX_LAYOUT_PASSES)
+                {
+                    ReportRunawayLayout();
+                    break;
+                }
+
+                (_dirty, _working) = (_working, _dirty);
+                SortByDepth(_working);
+                for (var i = 0; i < _working.Count; i++)
+                {
+                    var rect = _working[i];
+                    rect.LayoutQueued = false;
+                    if (!rect.IsDestroyed && rect.GameObject.ActiveInHierarchy)
+                    {
+                        LayoutRebuilder.RebuildNode(rect, this);
+                    }
+                }
+
+                _working.Clear();
+            }
+        }
+        finally
+        {
+            _rebuilding = false;
+        }
+    }
+
+    /// <summary>
+    /// Hands every visible graphic to <paramref name="visitor"/>, back to front: canvases by sort order, each tree in
+    /// hierarchy order (a parent before its children, siblings in order). Inactive objects, disabled graphics and
+    /// subtrees faded to alpha 0 are skipped.
+    /// </summary>
+    public void Traverse(IUiVisitor visitor)
+    {
+        ArgumentNullException.ThrowIfNull(visitor);
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.Transform is RectTransform root)
+            {
+                Visit(root, canvas, 1f, false, default, visitor);
+            }
+        }
+    }
+
+    public void Dispose() => _runtime.Screen.Resized -= OnScreenResized;
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            Insert(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void SortOrderChanged(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+        {
+            Insert(canvas);
+        }
+    }
+
+    internal void QueueLayout(RectTransform rect)
+    {
+        rect.LayoutQueued = true;
+        _dirty.Add(rect);
+    }
+
+    private static void Visit(RectTransform node, Canvas canvas, float alpha, bool clipped, Rect clip, IUiVisitor visitor)
+    {
+        if (!node.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var blocks = true;
+        UiGroups.Apply(node, ref alpha, ref blocks);
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        if (UiGroups.HasActiveMask(node))
+        {
+            var mask = node.GetScreenRect();
+            clip = clipped ? clip.Intersect(mask) : mask;
+            clipped = true;
+            if (clip.IsEmpty)
+            {
+                return;
+            }
+        }
+
+        var graphic = node.GameObject.GetComponent<Graphic>();
+        if (graphic is { IsActiveAndEnabled: true })
+        {
+            var color = graphic.TintedColor;
+            visitor.Visit(new UiDrawItem(graphic, canvas, color with { A = color.A * alpha }, clipped, clip));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child)
+            {
+                Visit(child, canvas, alpha, clipped, clip, visitor);
+            }
+        }
+    }
+
+    private static int Depth(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
+            depth++;
+        }
+
+        return depth;
+    }
+
+    // Insertion sort: the list is short and often sorted already, and it allocates nothing.
+    private static void SortByDepth(List<RectTransform> rects)
+    {
+        for (var i = 1; i < rects.Count; i++)
+        {
+            var item = rects[i];
+            var depth = Depth(item);
+            var j = i - 1;
+            while (j >= 0 && Depth(rects[j]) > depth)
+            {
+                rects[j + 1] = rects[j];
+                j--;
+            }
+
+            rects[j + 1] = item;
+        }
+    }
+
+    private void Insert(Canvas canvas)
+    {
+        var index = _canvases.Count;
+        while (index > 0 && _canvases[index - 1].SortOrder > canvas.SortOrder)
+        {
+            index--;
+        }
+
+        _canvases.Insert(index, canvas);
+    }
+
+    private void OnScreenResized(ScreenState screen)
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            _canvases[i].Refresh(force: false);
+        }
+    }
+
+    private void ReportRunawayLayout()
+    {
+        for (var i = 0; i < _dirty.Count; i++)
+        {
+            _dirty[i].LayoutQueued = false;
+        }
+
+        if (!_runawayReported)
+        {
+            _runawayReported = true;
+            var first = _dirty.Count > 0 ? _dirty[0].GameObject.Name : "?";
+            _runtime.Log.Warning($"UI layout did not settle after {MAX_LAYOUT_PASSES} passes (still changing: '{first}'); size fitters and layout groups are fighting.");
+        }
+
+        _dirty.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.UI;
+
+/// <summary>Receives the visible graphics of all canvases, back to front (see <see cref="CanvasSystem.Traverse"/>).</summary>
+public interface IUiVisitor
+{
+    void Visit(in UiDrawItem item);
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.UI;
+
+public enum RectAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.UI;
+
+/// <summary>Called when a drag that began on this element was released.</summary>
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.UI;
+
+/// <summary>Called when the pointer went down and up on this element.</summary>
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.UI;
+
+/// <summary>Called when the wheel turned over this element.</summary>
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

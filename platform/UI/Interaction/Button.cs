@@ -1,0 +1,19 @@
+using LastPercent.Platform.Input;
+
+namespace LastPercent.Platform.UI;
+
+/// <summary>A control that runs <see cref="OnClick"/> when the primary pointer goes down and up on it while it is interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    private readonly UiEvent _onClick = new();
+
+    public UiEvent OnClick => _onClick;
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left && IsActiveAndEnabled && IsInteractable())
+        {
+            _onClick.Invoke();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace LastPercent.Platform.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

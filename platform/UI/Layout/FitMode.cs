@@ -1,0 +1,8 @@
+namespace LastPercent.Platform.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}
