@@ -18,8 +18,8 @@ public static class FrameMeter
         var samples = new double[runs];
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var total = Stopwatch.StartNew();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < runs; i++)
         {
             var start = Stopwatch.GetTimestamp();

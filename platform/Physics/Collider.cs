@@ -1,0 +1,210 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace LastPercent.Platform.Physics;
+
+/// <summary>
+/// A collision volume of a scene object. It joins the body of the nearest rigid body on its object or a parent;
+/// without one it is static. The object's world scale applies to it. A trigger reports overlaps and does not push.
+/// </summary>
+public abstract class Collider : Component
+{
+    internal const float MIN_DIMENSION = 1e-4f;
+
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    [NonSerialized]
+    private readonly List<PhysicsPair> _contactPairs = [];
+
+    [NonSerialized]
+    private readonly List<PhysicsPair> _triggerPairs = [];
+
+    [NonSerialized]
+    private readonly List<Collider> _passThrough = [];
+
+    [NonSerialized]
+    private PhysicsWorld? _world;
+
+    [NonSerialized]
+    private RigidBodyShape? _shape;
+
+    [NonSerialized]
+    private JitterBody? _body;
+
+    [NonSerialized]
+    private Rigidbody? _attachedBody;
+
+    [NonSerialized]
+    private bool _shapeIsTrigger;
+
+    [NonSerialized]
+    private int _seenPoseVersion;
+
+    [NonSerialized]
+    private Vector3 _seenScale;
+
+    [NonSerialized]
+    private Vector3 _bodyOffset;
+
+    [NonSerialized]
+    private Quaternion _bodyRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// A trigger reports overlaps and takes part in no contact. It can be switched at any time: turning into a
+    /// trigger ends its contacts at once; turning solid takes effect at the next physics step, and the colliders it
+    /// overlaps then are passed through until it has left each of them.
+    /// </summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+            {
+                return;
+            }
+
+            _isTrigger = value;
+            _world?.ApplyTriggerFlag(this);
+        }
+    }
+
+    /// <summary>The centre of the volume in the object's local space (scaled with the object).</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            RequireFinite(value, nameof(Center));
+            _center = value;
+            GeometryChanged();
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with; null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => _world is null ? GetComponentInParent<Rigidbody>() : _attachedBody;
+
+    /// <summary>The world-space box around the volume, from the object's current pose and scale.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var transform = Transform;
+            var rotation = Matrix4x4.CreateFromQuaternion(transform.Rotation);
+            var half = HalfExtents(Vector3.Abs(transform.LossyScale), rotation);
+            return new Bounds(transform.TransformPoint(_center), half * 2f);
+        }
+    }
+
+    internal PhysicsWorld? World => _world;
+
+    internal RigidBodyShape? Shape => _shape;
+
+    internal JitterBody? Body => _body;
+
+    internal Rigidbody? AttachedBody => _attachedBody;
+
+    /// <summary>Whether the engine treats the shape as a trigger now (the broad-phase filter reads it).</summary>
+    internal bool ShapeIsTrigger
+    {
+        get => _shapeIsTrigger;
+        set => _shapeIsTrigger = value;
+    }
+
+    internal bool IsOnDynamicBody => _body is { MotionType: MotionType.Dynamic };
+
+    internal List<PhysicsPair> ContactPairs => _contactPairs;
+
+    internal List<PhysicsPair> TriggerPairs => _triggerPairs;
+
+    /// <summary>Solid colliders this one overlapped when it turned solid; it ignores them until they part.</summary>
+    internal List<Collider> PassThrough => _passThrough;
+
+    internal int SeenPoseVersion
+    {
+        get => _seenPoseVersion;
+        set => _seenPoseVersion = value;
+    }
+
+    internal Vector3 SeenScale
+    {
+        get => _seenScale;
+        set => _seenScale = value;
+    }
+
+    /// <summary>The collider object's pose relative to the body it is on (identity on its own object).</summary>
+    internal Vector3 BodyOffset => _bodyOffset;
+
+    internal Quaternion BodyRotation => _bodyRotation;
+
+    internal bool PassesThrough(Collider other) => _passThrough.Count > 0 && _passThrough.Contains(other);
+
+    internal void Bind(PhysicsWorld world) => _world = world;
+
+    internal void Unbind()
+    {
+        _world = null;
+        _shapeIsTrigger = false;
+        _passThrough.Clear();
+    }
+
+    internal void SetShape(JitterBody body, RigidBodyShape shape, Rigidbody? attachedBody, Vector3 bodyOffset, Quaternion bodyRotation)
+    {
+        _body = body;
+        _shape = shape;
+        _attachedBody = attachedBody;
+        _bodyOffset = bodyOffset;
+        _bodyRotation = bodyRotation;
+    }
+
+    internal void ReplaceShape(RigidBodyShape shape) => _shape = shape;
+
+    internal void ClearShape()
+    {
+        _body = null;
+        _shape = null;
+        _attachedBody = null;
+    }
+
+    /// <summary>The engine primitive for the given absolute world scale, along its own axes, and its turn within the object.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion rotation);
+
+    /// <summary>Half the world-space box size of the volume for the absolute scale and the object's rotation matrix.</summary>
+    internal abstract Vector3 HalfExtents(Vector3 scale, Matrix4x4 rotation);
+
+    protected override void OnEnable() => Runtime.Physics().AddCollider(this);
+
+    protected override void OnDisable() => _world?.RemoveCollider(this);
+
+    /// <summary>Rebuilds the engine shape after a change of size, radius, height, axis or centre.</summary>
+    protected void GeometryChanged() => _world?.RebuildShape(this);
+
+    protected static float RequireSize(float value, string name)
+    {
+        if (!float.IsFinite(value) || value < 0f)
+        {
+            throw new ArgumentOutOfRangeException(name, value, "A collider dimension must be a finite number of at least 0.");
+        }
+
+        return value;
+    }
+
+    protected static Vector3 RequireSize(Vector3 value, string name)
+    {
+        RequireSize(value.X, name);
+        RequireSize(value.Y, name);
+        RequireSize(value.Z, name);
+        return value;
+    }
+
+    private static void RequireFinite(Vector3 value, string name)
+    {
+        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+        {
+            throw new ArgumentOutOfRangeException(name, value, "The value must be finite.");
+        }
+    }
+}

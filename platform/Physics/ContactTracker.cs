@@ -1,0 +1,164 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace LastPercent.Platform.Physics;
+
+/// <summary>
+/// Reads the engine's contacts after a step and turns them into enter, stay and exit notifications. Only awake
+/// bodies are read: a sleeping body keeps its contacts and reports no stay, as the engine keeps its arbiters.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly PairBook _pairs;
+    private readonly PhysicsEventQueue _events;
+
+    public ContactTracker(PairBook pairs, PhysicsEventQueue events)
+    {
+        _pairs = pairs;
+        _events = events;
+    }
+
+    public void Collect(List<Rigidbody> bodies, int stamp)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (!IsAwake(body))
+            {
+                continue;
+            }
+
+            foreach (var arbiter in body.Body!.Contacts)
+            {
+                Track(arbiter, stamp);
+            }
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (IsAwake(body))
+            {
+                Sweep(body, stamp);
+            }
+        }
+    }
+
+    private static bool IsAwake(Rigidbody body) => body.Body is { } engineBody && (engineBody.IsActive || body.WasActive);
+
+    private static Collider? OwnerOf(JitterBody body, ulong shapeId)
+    {
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (shapes[i].ShapeId == shapeId)
+            {
+                return (shapes[i] as IColliderShape)?.Owner;
+            }
+        }
+
+        return null;
+    }
+
+    private static Vector3 ImpactVelocity(Collider collider) => collider.AttachedBody is { } body ? body.PreStepVelocity : Vector3.Zero;
+
+    /// <summary>The middle of the touching points and the normal from body 1 towards body 2; false without live points.</summary>
+    private static bool Measure(ref ContactData data, JitterBody body1, JitterBody body2, out Vector3 point, out Vector3 normal)
+    {
+        var mask = data.UsageMask;
+        var sum = Vector3.Zero;
+        var count = 0;
+        normal = Vector3.Zero;
+        Add(ref data.Contact0, (mask & ContactData.MaskContact0) != 0, body1, body2, ref sum, ref normal, ref count);
+        Add(ref data.Contact1, (mask & ContactData.MaskContact1) != 0, body1, body2, ref sum, ref normal, ref count);
+        Add(ref data.Contact2, (mask & ContactData.MaskContact2) != 0, body1, body2, ref sum, ref normal, ref count);
+        Add(ref data.Contact3, (mask & ContactData.MaskContact3) != 0, body1, body2, ref sum, ref normal, ref count);
+        point = count > 0 ? sum / count : Vector3.Zero;
+        return count > 0;
+    }
+
+    private static void Add(ref ContactData.Contact contact, bool used, JitterBody body1, JitterBody body2, ref Vector3 sum, ref Vector3 normal, ref int count)
+    {
+        if (!used)
+        {
+            return;
+        }
+
+        Vector3 position1 = body1.Position;
+        Vector3 position2 = body2.Position;
+        Vector3 offset1 = contact.RelativePosition1;
+        Vector3 offset2 = contact.RelativePosition2;
+        sum += (position1 + offset1 + position2 + offset2) * 0.5f;
+        if (count == 0)
+        {
+            normal = contact.Normal;
+        }
+
+        count++;
+    }
+
+    private void Track(Arbiter arbiter, int stamp)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        {
+            // An arbiter without points (after a teleport, for instance) is about to go: the colliders do not touch.
+            return;
+        }
+
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
+        var a = OwnerOf(body1, data.Key.Key1);
+        var b = OwnerOf(body2, data.Key.Key2);
+        if (a is null || b is null || a.ShapeIsTrigger || b.ShapeIsTrigger)
+        {
+            return;
+        }
+
+        var pair = PairBook.FindContact(a, b);
+        if (pair is not null && pair.Stamp == stamp)
+        {
+            return;
+        }
+
+        PhysicsEventKind kind;
+        if (pair is null)
+        {
+            pair = _pairs.BeginContact(a, b, stamp);
+            kind = PhysicsEventKind.CollisionEnter;
+        }
+        else
+        {
+            pair.Stamp = stamp;
+            kind = PhysicsEventKind.CollisionStay;
+        }
+
+        if (Measure(ref data, body1, body2, out var point, out var normal))
+        {
+            pair.Point = point;
+            pair.NormalAToB = ReferenceEquals(pair.A, a) ? normal : -normal;
+        }
+
+        var entering = kind == PhysicsEventKind.CollisionEnter;
+        var velocityA = entering ? ImpactVelocity(pair.A) : PairBook.VelocityOf(pair.A);
+        var velocityB = entering ? ImpactVelocity(pair.B) : PairBook.VelocityOf(pair.B);
+        _events.Enqueue(new PhysicsEvent(kind, pair, velocityA, velocityB));
+    }
+
+    private void Sweep(Rigidbody body, int stamp)
+    {
+        var colliders = body.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var pairs = colliders[i].ContactPairs;
+            for (var j = pairs.Count - 1; j >= 0; j--)
+            {
+                if (j < pairs.Count && pairs[j].Stamp != stamp)
+                {
+                    _pairs.EndContact(pairs[j]);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace LastPercent.Platform.Physics;
+
+/// <summary>
+/// Holds the contact and trigger notifications of a step and delivers them afterwards, on the main thread, to
+/// every component of both sides that listens. Handlers may change the world; what they cause (exits of a
+/// collider they disable, for instance) is queued behind and delivered in the same pass.
+/// </summary>
+internal sealed class PhysicsEventQueue
+{
+    private readonly Runtime _runtime;
+    private readonly List<PhysicsEvent> _events = [];
+    private bool _dispatching;
+
+    public PhysicsEventQueue(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public int Count => _events.Count;
+
+    public void Enqueue(in PhysicsEvent physicsEvent) => _events.Add(physicsEvent);
+
+    public void Clear() => _events.Clear();
+
+    public void Dispatch()
+    {
+        if (_dispatching || _events.Count == 0)
+        {
+            return;
+        }
+
+        _dispatching = true;
+        try
+        {
+            // The list may grow while handlers run; read its count each time round.
+            for (var i = 0; i < _events.Count; i++)
+            {
+                Deliver(_events[i]);
+            }
+        }
+        finally
+        {
+            _events.Clear();
+            _dispatching = false;
+        }
+    }
+
+    private void Deliver(in PhysicsEvent e)
+    {
+        var relative = e.VelocityB - e.VelocityA;
+        DeliverTo(e.Kind, e.A, e.BodyA, e.B, e.BodyB, e.Point, -e.NormalAToB, relative);
+        DeliverTo(e.Kind, e.B, e.BodyB, e.A, e.BodyA, e.Point, e.NormalAToB, -relative);
+    }
+
+    private void DeliverTo(PhysicsEventKind kind, Collider receiver, Rigidbody? receiverBody, Collider other, Rigidbody? otherBody, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        var collision = new Collision(receiver, other, otherBody, point, normal, relativeVelocity);
+        var own = receiver.GameObject;
+        Notify(own, kind, collision);
+        if (receiverBody is not null && receiverBody.GameObject != own)
+        {
+            Notify(receiverBody.GameObject, kind, collision);
+        }
+    }
+
+    private void Notify(GameObject target, PhysicsEventKind kind, in Collision collision)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                Invoke(component, kind, collision);
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(component, HookName(kind), ex);
+            }
+        }
+    }
+
+    private static void Invoke(Component component, PhysicsEventKind kind, in Collision collision)
+    {
+        switch (kind)
+        {
+            case PhysicsEventKind.CollisionEnter when component is ICollisionEnterHandler handler:
+                handler.OnCollisionEnter(collision);
+                break;
+            case PhysicsEventKind.CollisionStay when component is ICollisionStayHandler handler:
+                handler.OnCollisionStay(collision);
+                break;
+            case PhysicsEventKind.CollisionExit when component is ICollisionExitHandler handler:
+                handler.OnCollisionExit(collision);
+                break;
+            case PhysicsEventKind.TriggerEnter when component is ITriggerEnterHandler handler:
+                handler.OnTriggerEnter(collision.Collider);
+                break;
+            case PhysicsEventKind.TriggerStay when component is ITriggerStayHandler handler:
+                handler.OnTriggerStay(collision.Collider);
+                break;
+            case PhysicsEventKind.TriggerExit when component is ITriggerExitHandler handler:
+                handler.OnTriggerExit(collision.Collider);
+                break;
+        }
+    }
+
+    private static string HookName(PhysicsEventKind kind) => kind switch
+    {
+        PhysicsEventKind.CollisionEnter => nameof(ICollisionEnterHandler.OnCollisionEnter),
+        PhysicsEventKind.CollisionStay => nameof(ICollisionStayHandler.OnCollisionStay),
+        PhysicsEventKind.CollisionExit => nameof(ICollisionExitHandler.OnCollisionExit),
+        PhysicsEventKind.TriggerEnter => nameof(ITriggerEnterHandler.OnTriggerEnter),
+        PhysicsEventKind.TriggerStay => nameof(ITriggerStayHandler.OnTriggerStay),
+        _ => nameof(ITriggerExitHandler.OnTriggerExit),
+    };
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Physics;
+
+namespace LastPercent.Platform.Tests.Physics;
+
+/// <summary>A runtime with one loaded scene, stepped one physics step per frame, and builders for simple bodies.</summary>
+internal sealed class PhysicsTestWorld : IDisposable
+{
+    public const float STEP = 0.02f;
+
+    public PhysicsTestWorld()
+    {
+        Capture = new CaptureLogSink();
+        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
+        Runtime.Time.FixedDeltaTime = STEP;
+        Runtime.Scenes.Register("Physics", _ => { });
+        Runtime.Scenes.LoadScene("Physics");
+        Host = new HeadlessHost(Runtime, STEP);
+        Host.Step();
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessHost Host { get; }
+
+    public CaptureLogSink Capture { get; }
+
+    public PhysicsWorld Physics => Runtime.Physics();
+
+    /// <summary>A static floor whose top face is at y = 0.</summary>
+    public BoxCollider Floor(float size = 20f) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
+
+    public BoxCollider Box(string name, Vector3 position, Vector3 size, float? mass = null, bool trigger = false)
+    {
+        var gameObject = Runtime.CreateObject(name);
+        gameObject.Transform.Position = position;
+        var box = gameObject.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        if (mass is { } m)
+        {
+            gameObject.AddComponent<Rigidbody>().Mass = m;
+        }
+
+        return box;
+    }
+
+    public SphereCollider Sphere(string name, Vector3 position, float radius = 0.5f, float? mass = 1f, bool trigger = false)
+    {
+        var gameObject = Runtime.CreateObject(name);
+        gameObject.Transform.Position = position;
+        var sphere = gameObject.AddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.IsTrigger = trigger;
+        if (mass is { } m)
+        {
+            gameObject.AddComponent<Rigidbody>().Mass = m;
+        }
+
+        return sphere;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    public void Dispose()
+    {
+        Capture.AssertNoErrors();
+        Runtime.Dispose();
+    }
+}
