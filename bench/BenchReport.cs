@@ -15,5 +15,5 @@ public sealed class BenchReport
     public void Line(string text) => _output.WriteLine(text);
 
     public void Figure(string name, double value, string unit) =>
-        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name,-56} {value,12:0.000} {unit}"));
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name,-66} {value,12:0.000} {unit}"));
 }
