@@ -20,9 +20,9 @@ public static class SdkBootstrap
 
     /// <summary>
     /// Binds the SDK to <paramref name="runtime"/> and installs the objects that exist before the first
-    /// scene: the pause relay (<see cref="ApplicationUtil"/>) and the session counter
-    /// (<see cref="AnalyticsSheduler"/>). Registering the bound runtime again does nothing. Registering
-    /// another runtime starts a fresh SDK session: the facade, the managers' static events and the pause
+    /// scene: the pause relay (<see cref="ApplicationUtil"/>), the inactivity and return interstitials
+    /// (<see cref="AdsLifecycle"/>) and the session counter (<see cref="AnalyticsSheduler"/>). Registering
+    /// the bound runtime again does nothing. Registering another runtime starts a fresh SDK session: the facade, the managers' static events and the pause
     /// relay of the previous runtime are dropped (headless harnesses and benchmarks build one world after another).
     /// </summary>
     /// <exception cref="InvalidOperationException">The runtime has already loaded its first scene.</exception>
@@ -36,6 +36,7 @@ public static class SdkBootstrap
 
         // Added first: this throws when the first scene is already loaded, and then nothing changes.
         runtime.Scenes.AddBeforeFirstSceneHook(ApplicationUtil.Initialize);
+        runtime.Scenes.AddBeforeFirstSceneHook(AdsLifecycle.Initialize);
         runtime.Scenes.AddBeforeFirstSceneHook(AnalyticsSheduler.Initialize);
         ResetStatics();
         _runtime = runtime;
@@ -60,7 +61,10 @@ public static class SdkBootstrap
         AdsManager.ResetStatics();
         IAPsManager.ResetStatics();
         ApplicationUtil.ResetStatics();
+        AdsLifecycle.ResetStatics();
         AnalyticsPrefs.ResetStatics();
         SDKSelector.asset.Reset();
+        GooglePlaySDKSettings.asset.Reset();
+        ProjectSettingsSelector.asset.Reset();
     }
 }

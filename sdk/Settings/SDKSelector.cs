@@ -4,8 +4,9 @@ namespace Module.GeneralSDK;
 
 /// <summary>
 /// Settings asset that maps the store a build is made for to its service stack, and creates the
-/// advert, analytics and subscription services of that stack. Stacks without an implementation here
-/// fall back to the dummy services, which need no outside client.
+/// advert, analytics and subscription services of that stack. The Google Play stack runs on the outside
+/// clients of the runtime (our simulated ones unless the host adds others); stacks without an implementation
+/// here fall back to the dummy services, which need no outside client.
 /// </summary>
 public sealed partial class SDKSelector
 {
@@ -41,25 +42,32 @@ public sealed partial class SDKSelector
     public static IAdsImplementation CreateAdsImplementation(SDKAdsType adsSdkType)
     {
         var runtime = SdkBootstrap.RequireRuntime();
-        if (adsSdkType != SDKAdsType.None)
+        switch (adsSdkType)
         {
-            // The mediation stack's service is not part of this build yet.
-            runtime.Log.Info($"[PlumoGames] Not implemented SDK adsSdkType={adsSdkType}. Returned None");
+            case SDKAdsType.GooglePlayStack:
+                return new MediationAdsImplementation(GooglePlayStackClients.Of(runtime).Mediation, runtime.Log);
+            case SDKAdsType.None:
+                return new DummyAdsImplementation(runtime.Random);
+            default:
+                runtime.Log.Info($"[PlumoGames] Not implemented SDK adsSdkType={adsSdkType}. Returned None");
+                return new DummyAdsImplementation(runtime.Random);
         }
-
-        return new DummyAdsImplementation(runtime.Random);
     }
 
     public static IAnalyticsImplementation CreateAnalyticsImplementation(SDKAdsType analyticType)
     {
         var runtime = SdkBootstrap.RequireRuntime();
-        if (analyticType != SDKAdsType.None)
+        switch (analyticType)
         {
-            // The store analytics service is not part of this build yet.
-            runtime.Log.Info($"[PlumoGames] Not implemented SDK SdkType={analyticType}. Returned None");
+            case SDKAdsType.GooglePlayStack:
+                var clients = GooglePlayStackClients.Of(runtime);
+                return new GooglePlayAnalyticsImplementation(runtime, clients.Analytics, clients.Attribution, clients.AppPlatform);
+            case SDKAdsType.None:
+                return new DummyAnalyticsImplementation(runtime);
+            default:
+                runtime.Log.Info($"[PlumoGames] Not implemented SDK SdkType={analyticType}. Returned None");
+                return new DummyAnalyticsImplementation(runtime);
         }
-
-        return new DummyAnalyticsImplementation(runtime);
     }
 
     public static IIAPsImplementation CreateIAPsImplementation(SDKAdsType analyticType)

@@ -20,7 +20,7 @@ public sealed class BootstrapTests : IDisposable
         _world.Runtime.Scenes.LoadScene("Menu");
         _world.Runtime.Tick(0.1f);
 
-        Assert.Equal(["PlumoGames_ApplicationUtil", "AnalyticsSheduler"], seenWhileBuilding);
+        Assert.Equal(["PlumoGames_ApplicationUtil", "PlumoGames_AdsLifecycle", "AnalyticsSheduler"], seenWhileBuilding);
         Assert.True(ApplicationUtil.isInitialized);
     }
 

@@ -46,10 +46,6 @@ public sealed class SdkSelectorTests : IDisposable
         SDKAdsType.QuentaSDK,
         "[PlumoGames] Not implemented SDK adsSdkType=QuentaSDK. Returned None",
         "[PlumoGames] Not implemented SDK SdkType=QuentaSDK. Returned None")]
-    [InlineData(
-        SDKAdsType.GooglePlayStack,
-        "[PlumoGames] Not implemented SDK adsSdkType=GooglePlayStack. Returned None",
-        "[PlumoGames] Not implemented SDK SdkType=GooglePlayStack. Returned None")]
     public void StacksWithoutAServiceFallBackToTheDummiesWithALogLine(SDKAdsType stack, string? adsLine, string? analyticsLine)
     {
         Assert.IsType<DummyAdsImplementation>(SDKSelector.CreateAdsImplementation(stack));

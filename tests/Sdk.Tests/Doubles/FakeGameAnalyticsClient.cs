@@ -35,4 +35,31 @@ internal sealed class FakeGameAnalyticsClient : IGameAnalyticsClient
     }
 
     public void RaiseUpdated() => _updated?.Invoke();
+
+    // The limiter only reads remote values; the event calls are not used by its tests.
+    public void Initialize()
+    {
+    }
+
+    public void NewDesignEvent(string eventId, IReadOnlyDictionary<string, object>? customFields, bool mergeFields)
+    {
+    }
+
+    public void NewProgressionEvent(
+        GameAnalyticsProgressionStatus status,
+        string progression01,
+        string progression02,
+        string progression03,
+        IReadOnlyDictionary<string, object>? customFields,
+        bool mergeFields)
+    {
+    }
+
+    public void NewAdEvent(GameAnalyticsAdAction adAction, GameAnalyticsAdType adType, string adSdkName, string adPlacement)
+    {
+    }
+
+    public void RequestTrackingAuthorization(IGameAnalyticsTrackingListener listener)
+    {
+    }
 }

@@ -1,0 +1,8 @@
+namespace LastPercent.Platform.Outside;
+
+/// <summary>The mediation client's two kinds of full-screen advert.</summary>
+public enum AdMediationKind
+{
+    Interstitial = 0,
+    Rewarded = 1,
+}

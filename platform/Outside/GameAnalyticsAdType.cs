@@ -1,0 +1,10 @@
+namespace LastPercent.Platform.Outside;
+
+/// <summary>The kind of advert in an advert event.</summary>
+public enum GameAnalyticsAdType
+{
+    Undefined = 0,
+    RewardedVideo = 1,
+    Interstitial = 2,
+    Banner = 3,
+}

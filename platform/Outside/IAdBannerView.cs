@@ -1,0 +1,11 @@
+namespace LastPercent.Platform.Outside;
+
+/// <summary>The mediation client's banner.</summary>
+public interface IAdBannerView
+{
+    AdBannerSize Size { get; }
+
+    bool IsVisible { get; }
+
+    void SetVisible(bool visible);
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Platform.Outside;
+
+/// <summary>The app object of the app platform.</summary>
+public interface IAppPlatformApp
+{
+    string Name { get; }
+}
