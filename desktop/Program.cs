@@ -1,10 +1,8 @@
+using LastPercent.Desktop.Hosting;
+
 namespace LastPercent.Desktop;
 
 internal static class Program
 {
-    private static int Main()
-    {
-        Console.WriteLine("Last Percent: the desktop window is not built yet; the runtime and its tests are (run `dotnet test`).");
-        return 0;
-    }
+    private static int Main(string[] args) => DesktopApp.Run(args, Console.Out, Console.Error);
 }

@@ -63,6 +63,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _registered.Exists(e => e.Name == name);
 
+    /// <summary>The registered scene names, in build order.</summary>
+    public IEnumerable<string> RegisteredSceneNames => _registered.Select(e => e.Name);
+
     public string? GetSceneNameByBuildIndex(int buildIndex) => _registered.Find(e => e.BuildIndex == buildIndex)?.Name;
 
     /// <summary>Runs once, before the first scene is built: for objects that exist before any scene.</summary>

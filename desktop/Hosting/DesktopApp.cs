@@ -1,0 +1,109 @@
+using System.Reflection;
+using LastPercent.Desktop.Baseline;
+using LastPercent.Platform;
+using LastPercent.Platform.Storage;
+
+namespace LastPercent.Desktop.Hosting;
+
+/// <summary>
+/// The executable from arguments to exit code: reads the command line, checks for a display before any window
+/// call, opens the services in the data folder, registers the content, picks the start scene and runs the window,
+/// the baseline drawing or the headless loop. Problems come out as one clear line on standard error.
+/// </summary>
+public static class DesktopApp
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            error.WriteLine($"error: {ex.Message} (see --help)");
+            return ExitCodes.USAGE;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.WriteLine(CommandLine.HELP_TEXT);
+            return ExitCodes.OK;
+        }
+
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{WindowHost.TITLE} {Version()}");
+            return ExitCodes.OK;
+        }
+
+        if (!options.Headless && !DisplayProbe.HasDisplay())
+        {
+            error.WriteLine(
+                "error: no display: DISPLAY and WAYLAND_DISPLAY are not set, so no window can be opened. "
+                + "Run it in a desktop session, under xvfb-run, or with --headless --frames N.");
+            return ExitCodes.FAILURE;
+        }
+
+        RuntimeServices services;
+        try
+        {
+            var dataDirectory = options.DataDirectory ?? DataPaths.DefaultDataDirectory();
+            services = RuntimeServices.Open(dataDirectory, options.Seed ?? Environment.TickCount);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            error.WriteLine($"error: the data folder cannot be used: {ex.Message}");
+            return ExitCodes.FAILURE;
+        }
+
+        using (services)
+        {
+            var runtime = new Runtime(services.ToOptions());
+            try
+            {
+                return RunWith(options, runtime, services, output, error);
+            }
+            catch (Exception ex)
+            {
+                services.Log.Exception(ex, "[Desktop] The game stopped on an error");
+                error.WriteLine($"error: {ex.Message}");
+                return ExitCodes.FAILURE;
+            }
+            finally
+            {
+                runtime.Dispose();
+            }
+        }
+    }
+
+    private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
+    {
+        GameBootstrap.Register(runtime);
+        var scene = options.SceneName ?? GameBootstrap.StartScene(runtime);
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            error.WriteLine($"error: there is no scene named '{scene}'. The scenes are: {string.Join(", ", runtime.Scenes.RegisteredSceneNames)}.");
+            return ExitCodes.USAGE;
+        }
+
+        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}', seed {services.Seed}).");
+        runtime.Scenes.LoadScene(scene);
+        if (options.Headless)
+        {
+            return new HeadlessRunner(options, runtime, output).Run();
+        }
+
+        return options.Baseline
+            ? new BaselineRunner(options, runtime, output).Run()
+            : new WindowHost(options, runtime, output).Run();
+    }
+
+    private static string Version()
+    {
+        var assembly = typeof(DesktopApp).Assembly;
+        return assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString()
+            ?? "0";
+    }
+}

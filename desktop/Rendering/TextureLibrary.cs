@@ -1,0 +1,117 @@
+using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Rendering;
+using Raylib_cs;
+using Texture = LastPercent.Platform.Rendering.Texture;
+
+namespace LastPercent.Desktop.Rendering;
+
+/// <summary>
+/// The GPU pictures behind the game's named textures and sprites. A name resolves to a picture registered in code
+/// (<see cref="Register"/>), else to a PNG in the assets folder (a texture's own path, or "sprites/NAME.png"). A
+/// name that resolves to nothing is logged once and then drawn untextured.
+/// </summary>
+public sealed class TextureLibrary : IDisposable
+{
+    private readonly string _assetsFolder;
+    private readonly Logger _log;
+    private readonly Dictionary<string, Texture2D?> _byKey = new(StringComparer.Ordinal);
+    private bool _disposed;
+
+    public TextureLibrary(string assetsFolder, Logger log)
+    {
+        _assetsFolder = Path.GetFullPath(assetsFolder);
+        _log = log;
+    }
+
+    /// <summary>Uploads a picture made in code under <paramref name="name"/>; the image stays the caller's.</summary>
+    public void Register(string name, Image image)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (_byKey.TryGetValue(name, out var old) && old is { } existing)
+        {
+            Raylib.UnloadTexture(existing);
+        }
+
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _byKey[name] = texture;
+    }
+
+    public bool TryGet(Texture texture, out Texture2D result) => TryGet(texture.FilePath ?? texture.Name, texture.FilePath, out result);
+
+    public bool TryGet(Sprite sprite, out Texture2D result) => TryGet(sprite.Name, null, out result);
+
+    public bool TryGet(string name, out Texture2D result) => TryGet(name, null, out result);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        foreach (var texture in _byKey.Values)
+        {
+            if (texture is { } loaded)
+            {
+                Raylib.UnloadTexture(loaded);
+            }
+        }
+
+        _byKey.Clear();
+    }
+
+    private bool TryGet(string key, string? assetPath, out Texture2D result)
+    {
+        if (!_byKey.TryGetValue(key, out var cached))
+        {
+            cached = Load(key, assetPath);
+            _byKey[key] = cached;
+        }
+
+        result = cached.GetValueOrDefault();
+        return cached.HasValue;
+    }
+
+    private Texture2D? Load(string key, string? assetPath)
+    {
+        var relative = assetPath ?? (IsPlainName(key) ? "sprites/" + key + ".png" : null);
+        if (relative is null)
+        {
+            _log.Warning($"[Renderer] No picture is registered as '{key}', and the name is not a file name; it is drawn untextured.");
+            return null;
+        }
+
+        var file = Path.GetFullPath(Path.Combine(_assetsFolder, relative));
+        if (!file.StartsWith(_assetsFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file))
+        {
+            _log.Warning($"[Renderer] No picture '{key}': '{file}' does not exist; it is drawn untextured.");
+            return null;
+        }
+
+        var texture = Raylib.LoadTexture(file);
+        if (texture.Id == 0)
+        {
+            _log.Warning($"[Renderer] The picture '{file}' could not be read; it is drawn untextured.");
+            return null;
+        }
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    private static bool IsPlainName(string name)
+    {
+        foreach (var c in name)
+        {
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.' or ' '))
+            {
+                return false;
+            }
+        }
+
+        return name.Length > 0 && !name.Contains("..", StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using LastPercent.Desktop.Rendering;
+using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Platform.UI;
+using Raylib_cs;
+using UiImage = LastPercent.Platform.UI.Image;
+
+namespace LastPercent.Desktop.UiDrawing;
+
+/// <summary>
+/// Draws UI images: plain rectangles, rounded panels (sliced images without a picture), pictures (stretched or
+/// keeping their proportions), linear fills (the filled part of the picture, or a rounded bar shown through a
+/// scissor) and radial fills (a fan over the picture, or a pie of the white disc). A picture name that resolves to
+/// nothing shows the neutral placeholder; the texture library logs the name once.
+/// </summary>
+public sealed class ImagePainter
+{
+    private static readonly UiRect _wholePicture = new(0f, 0f, 1f, 1f);
+
+    private readonly TextureLibrary _textures;
+    private readonly ShapeDrawer _shapes;
+    private readonly ClipState _clip;
+    private Texture2D _disc;
+    private Texture2D _placeholder;
+
+    public ImagePainter(TextureLibrary textures, ShapeDrawer shapes, ClipState clip)
+    {
+        _textures = textures;
+        _shapes = shapes;
+        _clip = clip;
+    }
+
+    /// <summary>Picks up the built-in disc and placeholder once the icons are registered.</summary>
+    public void Prepare()
+    {
+        _textures.TryGet(IconRecipes.CIRCLE, out _disc);
+        _textures.TryGet(IconRecipes.PLACEHOLDER, out _placeholder);
+        _shapes.SetDisc(_disc);
+    }
+
+    public void Draw(UiImage image, Raylib_cs.Color color, in UiQuad quad)
+    {
+        var local = new UiRect(0f, 0f, quad.Width, quad.Height);
+        var rect = image.RectTransform.Rect;
+        var unitsToPixels = rect.Width > 0f ? quad.Width / rect.Width : 0f;
+        var hasPicture = TryPicture(image, out var picture);
+        var resolved = hasPicture && picture.Id != _placeholder.Id;
+        if (hasPicture && image.PreserveAspect && picture.Height > 0)
+        {
+            local = local.Fit((float)picture.Width / picture.Height);
+        }
+
+        switch (image.Type)
+        {
+            case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
+                DrawRadial(image, hasPicture ? picture : null, local, color);
+                break;
+            case ImageType.Filled:
+                DrawLinearFill(image, hasPicture ? picture : null, local, rect, image.CornerRadius * unitsToPixels, color);
+                break;
+            case ImageType.Sliced when !resolved:
+                _shapes.RoundedRect(local, image.CornerRadius * unitsToPixels, color);
+                break;
+            default:
+                if (hasPicture)
+                {
+                    _shapes.Picture(picture, _wholePicture, local, resolved ? color : Placeholder(color));
+                }
+                else
+                {
+                    _shapes.Rect(local, color);
+                }
+
+                break;
+        }
+    }
+
+    // The placeholder keeps its own neutral colours; only the element's transparency applies.
+    private static Raylib_cs.Color Placeholder(Raylib_cs.Color color) => new((byte)255, (byte)255, (byte)255, color.A);
+
+    private bool TryPicture(UiImage image, out Texture2D picture)
+    {
+        picture = default;
+        if (image.Sprite is not { } sprite)
+        {
+            return false;
+        }
+
+        if (_textures.TryGet(sprite, out picture))
+        {
+            return true;
+        }
+
+        picture = _placeholder;
+        return picture.Id != 0;
+    }
+
+    private void DrawLinearFill(UiImage image, Texture2D? picture, UiRect local, Rect rect, float cornerRadius, Raylib_cs.Color color)
+    {
+        var fill = image.GetFillRect();
+        if (fill.IsEmpty || rect.IsEmpty)
+        {
+            return;
+        }
+
+        // The filled part as fractions of the rectangle, y down.
+        var part = new UiRect(
+            (fill.XMin - rect.XMin) / rect.Width,
+            (rect.YMax - fill.YMax) / rect.Height,
+            fill.Width / rect.Width,
+            fill.Height / rect.Height);
+        var filled = new UiRect(
+            local.X + (part.X * local.Width),
+            local.Y + (part.Y * local.Height),
+            part.Width * local.Width,
+            part.Height * local.Height);
+        if (picture is { } texture)
+        {
+            _shapes.Picture(texture, part, filled, texture.Id == _placeholder.Id ? Placeholder(color) : color);
+            return;
+        }
+
+        if (cornerRadius > 0f && !_shapes.IsRotated)
+        {
+            // The whole rounded bar, seen through the filled part: the bar's ends stay round.
+            if (_clip.Narrow(_shapes.ToWindow(filled)))
+            {
+                _shapes.RoundedRect(local, cornerRadius, color);
+                _clip.Widen();
+            }
+
+            return;
+        }
+
+        _shapes.RoundedRect(filled, cornerRadius, color);
+    }
+
+    private void DrawRadial(UiImage image, Texture2D? picture, UiRect local, Raylib_cs.Color color)
+    {
+        image.GetRadialFill(out var start, out var sweep);
+        Span<Vector2> points = stackalloc Vector2[RadialFan.MAX_POINTS];
+        var count = RadialFan.Build(start, sweep, points);
+        if (count < 2)
+        {
+            return;
+        }
+
+        if (picture is { } texture)
+        {
+            _shapes.Fan(texture, points[..count], local, texture.Id == _placeholder.Id ? Placeholder(color) : color);
+        }
+        else
+        {
+            // A plain radial fill is a pie in the largest circle of the rectangle.
+            _shapes.Fan(_disc.Id != 0 ? _disc : null, points[..count], local.CenteredSquare(), color);
+        }
+    }
+}

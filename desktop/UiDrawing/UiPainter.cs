@@ -1,0 +1,112 @@
+using System.Numerics;
+using LastPercent.Desktop.Rendering;
+using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Platform;
+using LastPercent.Platform.UI;
+using UiImage = LastPercent.Platform.UI.Image;
+using UiText = LastPercent.Platform.UI.Text;
+
+namespace LastPercent.Desktop.UiDrawing;
+
+/// <summary>
+/// The program's UI drawing: after the 3D pass, every visible graphic of every canvas, back to front, in the
+/// game's viewport. The runtime's screen (origin bottom-left, y up) becomes window pixels (origin top-left, y down)
+/// through each element's world corners, so anchors, pivots, scale and turns all come out as laid out. Clipped
+/// items (scroll views) are drawn through a scissor. The built-in icons are painted on first use.
+/// </summary>
+public sealed class UiPainter : IUiPainter, IUiVisitor
+{
+    // Graphics this transparent are hit areas only.
+    private const float INVISIBLE_ALPHA = 1f / 512f;
+
+    private readonly UiPaintServices _services;
+    private readonly ClipState _clip = new();
+    private readonly ShapeDrawer _shapes = new();
+    private readonly ImagePainter _images;
+    private readonly TextPainter _texts;
+    private Viewport _viewport;
+    private bool _prepared;
+
+    public UiPainter(UiPaintServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        _services = services;
+        _images = new ImagePainter(services.Textures, _shapes, _clip);
+        _texts = new TextPainter(services.Fonts, _shapes);
+    }
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int DrawnItems { get; private set; }
+
+    public void Paint(Runtime runtime, Viewport viewport)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Prepare();
+        DrawnItems = 0;
+        if (runtime.GetSystem<CanvasSystem>() is not { } canvases)
+        {
+            return;
+        }
+
+        _viewport = viewport;
+        try
+        {
+            canvases.Traverse(this);
+        }
+        finally
+        {
+            _shapes.End();
+            _clip.End();
+            _texts.Layouts.EndFrame();
+        }
+    }
+
+    void IUiVisitor.Visit(in UiDrawItem item)
+    {
+        if (item.Color.A < INVISIBLE_ALPHA)
+        {
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        item.Graphic.RectTransform.GetWorldCorners(corners);
+        var quad = UiQuad.FromCorners(corners, _viewport);
+        if (quad.IsEmpty || !_clip.BeginItem(item, _viewport))
+        {
+            return;
+        }
+
+        var color = ColorConversion.ToRaylib(item.Color);
+        _shapes.Begin(quad);
+        try
+        {
+            switch (item.Graphic)
+            {
+                case UiImage image:
+                    _images.Draw(image, color, quad);
+                    break;
+                case UiText text:
+                    _texts.Draw(text, color, quad, _viewport.DpiScale);
+                    break;
+            }
+        }
+        finally
+        {
+            _shapes.End();
+        }
+
+        DrawnItems++;
+    }
+
+    private void Prepare()
+    {
+        if (_prepared)
+        {
+            return;
+        }
+
+        _prepared = true;
+        IconAtlas.RegisterAll(_services.Textures);
+        _images.Prepare();
+    }
+}

@@ -1,0 +1,97 @@
+using LastPercent.Desktop.Hosting;
+
+namespace LastPercent.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var options = CommandLine.Parse([]);
+
+        Assert.Equal(new PixelSize(540, 960), options.WindowSize);
+        Assert.Null(options.Frames);
+        Assert.Null(options.SceneName);
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.Seed);
+        Assert.False(options.Headless || options.Uncapped || options.Fullscreen || options.Report || options.Baseline);
+        Assert.Empty(options.Clicks);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = CommandLine.Parse([
+            "--data-dir", "some/dir", "--scene", "Menu", "--frames=120", "--screenshot", "/tmp/shot.png", "--size", "800x600",
+            "--fullscreen", "--seed", "-7", "--uncapped", "--report", "--click", "10,20@5", "--click=30,40@50",
+        ]);
+
+        Assert.Equal(Path.GetFullPath("some/dir"), options.DataDirectory);
+        Assert.Equal("Menu", options.SceneName);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("/tmp/shot.png", options.ScreenshotPath);
+        Assert.Equal(new PixelSize(800, 600), options.WindowSize);
+        Assert.True(options.Fullscreen);
+        Assert.Equal(-7, options.Seed);
+        Assert.True(options.Uncapped);
+        Assert.True(options.Report);
+        Assert.Equal([new ScriptedClick(10, 20, 5), new ScriptedClick(30, 40, 50)], options.Clicks);
+        Assert.Equal(7, options.Clicks[0].ReleaseFrame);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void HelpSkipsTheCombinationChecks(string flag)
+    {
+        var options = CommandLine.Parse([flag, "--headless"]);
+
+        Assert.True(options.ShowHelp);
+        Assert.Contains("--click X,Y@FRAME", CommandLine.HELP_TEXT, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HeadlessRunsWithFrames()
+    {
+        var options = CommandLine.Parse(["--headless", "--frames", "600", "--click", "1,2@3"]);
+
+        Assert.True(options.Headless);
+        Assert.Equal(600, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --report", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames must be at least 1")]
+    [InlineData("--frames ten", "--frames needs a whole number")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number")]
+    [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 10x960", "--size width must lie between 64 and 16384")]
+    [InlineData("--size 540x99999", "--size height must lie between")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--screenshot shot.jpg", "must end in .png")]
+    [InlineData("--click 10,20", "--click needs X,Y@FRAME")]
+    [InlineData("--click 10@20", "--click needs X,Y@FRAME")]
+    [InlineData("--click -1,20@3", "--click X must lie between")]
+    [InlineData("--click 10,20@0", "--click FRAME must lie between 1")]
+    [InlineData("--click 600,20@3", "lies outside the 540x960 window")]
+    [InlineData("--frames 10 --click 5,5@9", "released before frame 11, after the last frame (10)")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--scene=", "--scene needs a non-empty value")]
+    [InlineData("--report=yes", "--report takes no value")]
+    [InlineData("--frames 5 --frames 6", "--frames is given more than once")]
+    [InlineData("--help -h", "--help is given more than once")]
+    [InlineData("--verbose", "Unknown option --verbose")]
+    [InlineData("Menu", "Unexpected argument 'Menu'")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot /tmp/a.png", "--screenshot needs a window")]
+    [InlineData("--headless --frames 5 --fullscreen", "--fullscreen needs a window")]
+    [InlineData("--headless --frames 5 --baseline", "--baseline needs a window")]
+    [InlineData("--baseline --click 1,1@1", "--click needs the game running")]
+    public void BadCommandLinesSayWhatIsWrong(string line, string expected)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+}
