@@ -11,16 +11,10 @@ namespace LastPercent.Platform;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private readonly List<object> _systems = [];
-    private readonly List<IFixedStepSystem> _fixedStepSystems = [];
-    private readonly List<IInputStageSystem> _inputSystems = [];
-    private readonly List<ILateFrameSystem> _lateFrameSystems = [];
-    private readonly List<IEndOfFrameSystem> _endOfFrameSystems = [];
-    private readonly List<GameObject> _destroyQueue = [];
-    private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<(GameObject Target, double Due)> _delayedDestroys = [];
+    private readonly SystemRegistry _systems = new();
     private readonly HashSet<string> _reportedFailures = [];
     private readonly ObjectCloner _cloner;
+    private readonly DestroyQueue _destroyQueue;
     private bool _disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -41,6 +35,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Prefabs = new PrefabRegistry(this);
         _cloner = new ObjectCloner(this);
+        _destroyQueue = new DestroyQueue(Lifecycle, Time);
     }
 
     public GameTime Time { get; } = new();
@@ -91,42 +86,11 @@ public sealed class Runtime : IDisposable
         }
 
         _systems.Add(system);
-        if (system is IFixedStepSystem fixedStep)
-        {
-            _fixedStepSystems.Add(fixedStep);
-        }
-
-        if (system is IInputStageSystem input)
-        {
-            _inputSystems.Add(input);
-        }
-
-        if (system is ILateFrameSystem late)
-        {
-            _lateFrameSystems.Add(late);
-        }
-
-        if (system is IEndOfFrameSystem end)
-        {
-            _endOfFrameSystems.Add(end);
-        }
-
         return system;
     }
 
     public T? GetSystem<T>()
-        where T : class
-    {
-        foreach (var system in _systems)
-        {
-            if (system is T match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
+        where T : class => _systems.Get<T>();
 
     /// <summary>The system of that type, created by <paramref name="create"/> the first time it is asked for.</summary>
     public T GetOrAddSystem<T>(Func<Runtime, T> create)
@@ -168,17 +132,7 @@ public sealed class Runtime : IDisposable
             return;
         }
 
-        if (delaySeconds > 0f)
-        {
-            _delayedDestroys.Add((target, Time.ScaledTime + delaySeconds));
-            return;
-        }
-
-        if (!target.IsBeingDestroyed)
-        {
-            target.IsBeingDestroyed = true;
-            _destroyQueue.Add(target);
-        }
+        _destroyQueue.Add(target, delaySeconds);
     }
 
     /// <summary>Removes a component at the end of this frame; destroying a transform destroys its object.</summary>
@@ -195,10 +149,7 @@ public sealed class Runtime : IDisposable
             return;
         }
 
-        if (!_componentDestroyQueue.Contains(target))
-        {
-            _componentDestroyQueue.Add(target);
-        }
+        _destroyQueue.Add(target);
     }
 
     /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root of the active scene).</summary>
@@ -224,32 +175,10 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The first <typeparamref name="T"/> among the loaded scenes' objects (and the persistent ones).</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            var found = FindIn(scene, includeInactive, default(T));
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return FindIn(Scenes.PersistentScene, includeInactive, default(T));
-    }
+        where T : class => SceneSearch.FindFirst<T>(Scenes, includeInactive);
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        var results = new List<T>();
-        foreach (var scene in Scenes.LoadedScenes)
-        {
-            CollectIn(scene, includeInactive, results);
-        }
-
-        CollectIn(Scenes.PersistentScene, includeInactive, results);
-        return [.. results];
-    }
+        where T : class => SceneSearch.FindAll<T>(Scenes, includeInactive);
 
     /// <summary>Advances the world by one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
     public void Tick(float realDeltaSeconds)
@@ -266,9 +195,9 @@ public sealed class Runtime : IDisposable
             {
                 Lifecycle.DispatchFixedUpdate();
                 // Index loops: a system may be added by the stage that runs (the first canvas, the first body).
-                for (var i = 0; i < _fixedStepSystems.Count; i++)
+                for (var i = 0; i < _systems.FixedStep.Count; i++)
                 {
-                    var system = _fixedStepSystems[i];
+                    var system = _systems.FixedStep[i];
                     try
                     {
                         system.OnFixedStep(Time.FixedDeltaTime);
@@ -288,21 +217,21 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunPendingStarts();
         }
 
-        for (var i = 0; i < _inputSystems.Count; i++)
+        for (var i = 0; i < _systems.Input.Count; i++)
         {
-            RunGuarded(_inputSystems[i], "input", static s => s.ProcessInput());
+            RunGuarded(_systems.Input[i], "input", static s => s.ProcessInput());
         }
 
         Lifecycle.RunPendingStarts();
         Lifecycle.DispatchUpdate();
         Routines.RunFrameWaits();
         DelayedCalls.Run();
-        RunDelayedDestroys();
+        _destroyQueue.PromoteDue();
         Lifecycle.RunPendingStarts();
         Lifecycle.DispatchLateUpdate();
-        for (var i = 0; i < _lateFrameSystems.Count; i++)
+        for (var i = 0; i < _systems.LateFrame.Count; i++)
         {
-            RunGuarded(_lateFrameSystems[i], "late frame", static s => s.OnLateFrame());
+            RunGuarded(_systems.LateFrame[i], "late frame", static s => s.OnLateFrame());
         }
 
         if (Renderer is { } renderer)
@@ -318,10 +247,10 @@ public sealed class Runtime : IDisposable
         }
 
         Routines.RunEndOfFrame();
-        ApplyDestroys();
-        for (var i = 0; i < _endOfFrameSystems.Count; i++)
+        _destroyQueue.Apply();
+        for (var i = 0; i < _systems.EndOfFrame.Count; i++)
         {
-            RunGuarded(_endOfFrameSystems[i], "end of frame", static s => s.OnEndOfFrame());
+            RunGuarded(_systems.EndOfFrame[i], "end of frame", static s => s.OnEndOfFrame());
         }
 
         CommitPreferences();
@@ -348,11 +277,7 @@ public sealed class Runtime : IDisposable
         Scenes.UnloadAll();
         CommitPreferences();
         _disposed = true;
-        foreach (var system in _systems)
-        {
-            (system as IDisposable)?.Dispose();
-        }
-
+        _systems.DisposeAll();
         Preferences.Dispose();
     }
 
@@ -378,104 +303,11 @@ public sealed class Runtime : IDisposable
         throw new InvalidOperationException("The component is not on its object.");
     }
 
-    private static T? FindIn<T>(Scene scene, bool includeInactive, T? none)
-        where T : class
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            var found = FindInHierarchy<T>(root, includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return none;
-    }
-
-    private static T? FindInHierarchy<T>(GameObject gameObject, bool includeInactive)
-        where T : class
-    {
-        if (!includeInactive && !gameObject.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        var own = gameObject.GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        foreach (var child in gameObject.Transform.Children)
-        {
-            var found = FindInHierarchy<T>(child.GameObject, includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectIn<T>(Scene scene, bool includeInactive, List<T> results)
-        where T : class
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            root.GetComponentsInChildren(results, includeInactive);
-        }
-    }
-
     private Scene TargetScene(Transform? parent) =>
         parent?.GameObject.Scene
         ?? Scenes.SceneUnderConstruction
         ?? Scenes.ActiveScene
         ?? throw new InvalidOperationException("No scene is loaded; use CreatePersistentObject for objects that exist before the first scene.");
-
-    private void RunDelayedDestroys()
-    {
-        if (_delayedDestroys.Count == 0)
-        {
-            return;
-        }
-
-        var now = Time.ScaledTime;
-        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (_delayedDestroys[i].Due <= now + 1e-6)
-            {
-                var target = _delayedDestroys[i].Target;
-                _delayedDestroys.RemoveAt(i);
-                Destroy(target);
-            }
-        }
-    }
-
-    private void ApplyDestroys()
-    {
-        // Destroy hooks may destroy more: keep going until nothing is left.
-        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
-        {
-            for (var i = 0; i < _componentDestroyQueue.Count; i++)
-            {
-                var component = _componentDestroyQueue[i];
-                if (!component.IsDestroyed && !component.GameObject.IsDestroyed)
-                {
-                    Lifecycle.DestroyComponentNow(component);
-                }
-            }
-
-            _componentDestroyQueue.Clear();
-            for (var i = 0; i < _destroyQueue.Count; i++)
-            {
-                Lifecycle.DestroyObjectNow(_destroyQueue[i]);
-            }
-
-            _destroyQueue.Clear();
-        }
-    }
 
     private void CommitPreferences()
     {

@@ -53,4 +53,21 @@ public sealed class TimeTests
         Assert.False(component.IsAlive());
         Assert.False(((GameObject?)null).IsAlive());
     }
+
+    [Fact]
+    public void ADelayedDestroyWaitsForScaledTime()
+    {
+        using var world = new TestWorld();
+        var target = world.Runtime.CreateObject("Target");
+        world.Runtime.Destroy(target, 0.25f);
+
+        world.Host.Step(2);
+        Assert.True(target.IsAlive());
+        world.Runtime.Time.TimeScale = 0f;
+        world.Host.Step(5);
+        Assert.True(target.IsAlive());
+        world.Runtime.Time.TimeScale = 1f;
+        world.Host.Step();
+        Assert.False(target.IsAlive());
+    }
 }
