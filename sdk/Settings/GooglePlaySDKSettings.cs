@@ -1,4 +1,5 @@
 using LastPercent.Platform;
+using LastPercent.Platform.Diagnostics;
 using LastPercent.Platform.Outside;
 
 namespace Module.GeneralSDK;
@@ -75,63 +76,60 @@ public sealed class GooglePlaySDKSettings : BaseSDKSettings
         }
     }
 
-    private static void Unwritable(Runtime runtime, string client) =>
-        runtime.Log.Warning($"[PlumoGames][SDK] The {client} settings were not written: the runtime has neither a simulated {client} client nor a data folder.");
-
-    private bool ApplyToGameAnalytics(Runtime runtime)
+    /// <summary>
+    /// Changes a simulated client's settings: through the running client when there is one (it saves them), else
+    /// in its file in the data folder. False when there is neither.
+    /// </summary>
+    private static bool ApplyTo<TSettings>(
+        Runtime runtime,
+        string client,
+        Action<Action<TSettings>>? updateRunningClient,
+        Func<string, Logger, TSettings> load,
+        Action<TSettings, string> save,
+        Action<TSettings> change)
     {
-        void Change(SimulatedGameAnalyticsSettings settings)
+        if (updateRunningClient is not null)
+        {
+            updateRunningClient(change);
+            return true;
+        }
+
+        if (runtime.DataDirectory is not { } folder)
+        {
+            runtime.Log.Warning($"[PlumoGames][SDK] The {client} settings were not written: the runtime has neither a simulated {client} client nor a data folder.");
+            return false;
+        }
+
+        var settings = load(folder, runtime.Log);
+        change(settings);
+        save(settings, folder);
+        return true;
+    }
+
+    private bool ApplyToGameAnalytics(Runtime runtime) => ApplyTo<SimulatedGameAnalyticsSettings>(
+        runtime,
+        "game-analytics",
+        runtime.GetSystem<IGameAnalyticsClient>() is SimulatedGameAnalyticsClient analytics ? analytics.UpdateSettings : null,
+        SimulatedGameAnalyticsSettings.Load,
+        static (settings, folder) => settings.Save(folder),
+        settings =>
         {
             settings.ManualSessionHandling = false;
             settings.UseProjectBuildNumber = true;
             var keys = settings.GetOrAddPlatform(GameAnalyticsPlatformKeys.ANDROID);
             keys.GameKey = androidAnalyticsGameKey ?? string.Empty;
             keys.SecretKey = androidAnalyticsSecretKey ?? string.Empty;
-        }
+        });
 
-        if (runtime.GetSystem<IGameAnalyticsClient>() is SimulatedGameAnalyticsClient client)
-        {
-            client.UpdateSettings(Change);
-        }
-        else if (runtime.DataDirectory is { } folder)
-        {
-            var settings = SimulatedGameAnalyticsSettings.Load(folder, runtime.Log);
-            Change(settings);
-            settings.Save(folder);
-        }
-        else
-        {
-            Unwritable(runtime, "game-analytics");
-            return false;
-        }
-
-        return true;
-    }
-
-    private bool ApplyToAdMediation(Runtime runtime)
-    {
-        void Change(SimulatedAdMediationSettings settings)
+    private bool ApplyToAdMediation(Runtime runtime) => ApplyTo<SimulatedAdMediationSettings>(
+        runtime,
+        "ad-mediation",
+        runtime.GetSystem<IAdMediationClient>() is SimulatedAdMediationClient mediation ? mediation.UpdateSettings : null,
+        SimulatedAdMediationSettings.Load,
+        static (settings, folder) => settings.Save(folder),
+        settings =>
         {
             settings.PrivacyPolicies = [new AdConsentPrivacyPolicy { Id = AdConsentPrivacyPolicy.ANDROID_PLATFORM_ID, Url = privacyPolicyUrl ?? string.Empty }];
             settings.ManagerIds = [mediationBundle ?? string.Empty];
-        }
-
-        if (runtime.GetSystem<IAdMediationClient>() is SimulatedAdMediationClient client)
-        {
-            client.UpdateSettings(Change);
-        }
-        else if (runtime.DataDirectory is { } folder)
-        {
-            var settings = SimulatedAdMediationSettings.Load(folder, runtime.Log);
-            Change(settings);
-            settings.Save(folder);
-        }
-        else
-        {
-            Unwritable(runtime, "ad-mediation");
-            return false;
-        }
-
-        return true;
-    }
+        });
 }
