@@ -19,7 +19,4 @@ internal sealed class ComponentState
 
     /// <summary>Routines of this component that have not ended.</summary>
     public int RoutineCount { get; set; }
-
-    /// <summary>Creation order within the runtime; gives every dispatch a stable order.</summary>
-    public long Sequence { get; set; }
 }

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace LastPercent.Platform;
@@ -37,7 +36,7 @@ internal sealed class ComponentTypeInfo
             Hooks |= HookKinds.Pause;
         }
 
-        _factory = BuildFactory(type);
+        _factory = InstanceFactory.Build(type);
     }
 
     public Type Type { get; }
@@ -50,21 +49,5 @@ internal sealed class ComponentTypeInfo
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, parameters, null);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
-    }
-
-    private static Func<object> BuildFactory(Type type)
-    {
-        if (type.IsAbstract)
-        {
-            return () => throw new InvalidOperationException($"'{type.Name}' is abstract and cannot be created.");
-        }
-
-        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (constructor is null)
-        {
-            return () => throw new InvalidOperationException($"'{type.Name}' needs a parameterless constructor to be added or cloned.");
-        }
-
-        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile();
     }
 }

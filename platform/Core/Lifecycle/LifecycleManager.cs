@@ -12,8 +12,6 @@ internal sealed class LifecycleManager
     private readonly List<ConstructionScope> _openScopes = [];
     private readonly Stack<List<GameObject>> _objectListPool = new();
     private readonly Stack<List<Component>> _componentListPool = new();
-    private long _sequence;
-    private int _creationOrder;
 
     public LifecycleManager(Runtime runtime)
     {
@@ -29,8 +27,6 @@ internal sealed class LifecycleManager
     public HookList FocusListeners { get; } = new(HookKinds.Focus);
 
     public HookList PauseListeners { get; } = new(HookKinds.Pause);
-
-    public bool IsConstructing => _openScopes.Count > 0;
 
     public Construction BeginConstruction()
     {
@@ -60,10 +56,9 @@ internal sealed class LifecycleManager
         }
     }
 
-    /// <summary>Gives a new object its order and, while constructing, its scope.</summary>
+    /// <summary>While a construction scope is open, puts a new object in the innermost one.</summary>
     public void Register(GameObject gameObject)
     {
-        gameObject.CreationOrder = ++_creationOrder;
         if (_openScopes.Count > 0)
         {
             var scope = _openScopes[^1];
@@ -82,11 +77,6 @@ internal sealed class LifecycleManager
 
     public void RequestSync(Component component)
     {
-        if (component.State.Sequence == 0)
-        {
-            component.State.Sequence = ++_sequence;
-        }
-
         if (component.GameObject.OpenScope is null)
         {
             SyncComponent(component);

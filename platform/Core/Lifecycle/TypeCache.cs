@@ -1,6 +1,3 @@
-using System.Linq.Expressions;
-using System.Reflection;
-
 namespace LastPercent.Platform;
 
 /// <summary>Per-runtime cache of what reflection tells about types, so it is asked once per type.</summary>
@@ -25,9 +22,7 @@ internal sealed class TypeCache
     {
         if (!_plainFactories.TryGetValue(type, out var factory))
         {
-            var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                ?? throw new InvalidOperationException($"'{type.Name}' needs a parameterless constructor to be copied.");
-            factory = Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile();
+            factory = InstanceFactory.Build(type);
             _plainFactories.Add(type, factory);
         }
 

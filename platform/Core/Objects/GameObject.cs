@@ -45,10 +45,6 @@ public sealed class GameObject
     /// <summary>The construction scope that created this object and is still open, if any.</summary>
     internal ConstructionScope? OpenScope { get; set; }
 
-    internal bool SyncQueued { get; set; }
-
-    internal int CreationOrder { get; set; }
-
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)

@@ -112,8 +112,6 @@ public sealed class SceneManager
         ActiveScene = scene;
     }
 
-    internal bool HasPendingOperations => _pending.Count > 0;
-
     internal void ApplyPending()
     {
         while (_pending.Count > 0)
