@@ -15,7 +15,9 @@ namespace LastPercent.Platform.Animation;
 /// </remarks>
 public sealed class Animator : Component
 {
+    [SerializeField]
     private AnimatorController? _controller;
+    [SerializeField]
     private float _speed = 1f;
 
     [NonSerialized]

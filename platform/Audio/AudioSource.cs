@@ -7,7 +7,9 @@ namespace LastPercent.Platform.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    [SerializeField]
     private float _volume = 1f;
+    [SerializeField]
     private float _pitch = 1f;
 
     [NonSerialized]

@@ -9,11 +9,17 @@ namespace LastPercent.Platform.Paths;
 /// </summary>
 public sealed class PathCreator : Component
 {
+    [SerializeField]
     private List<Vector3> _controlPoints = [];
+    [SerializeField]
     private bool _closed;
+    [SerializeField]
     private PathSmoothing _smoothing = PathSmoothing.CatmullRom;
+    [SerializeField]
     private float _spacing = 0.1f;
+    [SerializeField]
     private bool _useFixedUp;
+    [SerializeField]
     private Vector3 _fixedUp = Vector3.UnitY;
 
     [NonSerialized]

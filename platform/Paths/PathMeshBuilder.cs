@@ -14,12 +14,19 @@ public sealed class PathMeshBuilder : Component
 {
     private const int VERTICES_PER_POINT = 8;
 
+    [SerializeField]
     private PathCreator? _path;
+    [SerializeField]
     private MeshRenderer? _renderer;
+    [SerializeField]
     private float _width = 0.4f;
+    [SerializeField]
     private float _thickness = 0.1f;
+    [SerializeField]
     private float _textureTiling = 1f;
+    [SerializeField]
     private Material? _topMaterial;
+    [SerializeField]
     private Material? _undersideMaterial;
 
     [NonSerialized]

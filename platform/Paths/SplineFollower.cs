@@ -8,11 +8,17 @@ namespace LastPercent.Platform.Paths;
 /// </summary>
 public sealed class SplineFollower : Component
 {
+    [SerializeField]
     private PathCreator? _path;
+    [SerializeField]
     private bool _follow = true;
+    [SerializeField]
     private float _followSpeed = 1f;
+    [SerializeField]
     private float _distance;
+    [SerializeField]
     private EndOfPathInstruction _endOfPath = EndOfPathInstruction.Loop;
+    [SerializeField]
     private bool _applyRotation = true;
 
     [NonSerialized]

@@ -9,8 +9,11 @@ namespace LastPercent.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    [SerializeField]
     private float _radius = 0.5f;
+    [SerializeField]
     private float _height = 2f;
+    [SerializeField]
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
     public float Radius

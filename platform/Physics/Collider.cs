@@ -13,7 +13,9 @@ public abstract class Collider : Component
 {
     internal const float MIN_DIMENSION = 1e-4f;
 
+    [SerializeField]
     private bool _isTrigger;
+    [SerializeField]
     private Vector3 _center;
 
     [NonSerialized]

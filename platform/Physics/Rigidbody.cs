@@ -17,9 +17,13 @@ public sealed class Rigidbody : Component
     private const float MAX_DRIVE_SPEED = 100f;
     private const float MAX_DRIVE_TURN = 100f;
 
+    [SerializeField]
     private float _mass = 1f;
+    [SerializeField]
     private bool _useGravity = true;
+    [SerializeField]
     private bool _isKinematic;
+    [SerializeField]
     private RigidbodyConstraints _constraints;
 
     [NonSerialized]

@@ -26,8 +26,11 @@ namespace LastPercent.Platform.Rendering;
 /// </remarks>
 public sealed class Camera : Component
 {
+    [SerializeField]
     private float _fieldOfView = 60f;
+    [SerializeField]
     private float _nearClipPlane = 0.3f;
+    [SerializeField]
     private float _farClipPlane = 1000f;
 
     /// <summary>The vertical field of view in degrees, in (0, 180).</summary>

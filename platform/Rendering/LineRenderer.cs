@@ -8,7 +8,9 @@ namespace LastPercent.Platform.Rendering;
 /// </summary>
 public sealed class LineRenderer : RibbonRenderer
 {
+    [SerializeField]
     private Vector3[] _positions = [];
+    [SerializeField]
     private int _positionCount;
 
     /// <summary>The number of points drawn. Growing it adds points at the origin; the buffer only grows.</summary>

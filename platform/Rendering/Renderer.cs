@@ -7,6 +7,7 @@ namespace LastPercent.Platform.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    [SerializeField]
     private Material?[] _materials = [];
 
     private protected Renderer()

@@ -6,7 +6,9 @@ namespace LastPercent.Platform.Rendering;
 /// </summary>
 public abstract class RibbonRenderer : Renderer
 {
+    [SerializeField]
     private float _startWidth = 0.1f;
+    [SerializeField]
     private float _endWidth = 0.1f;
 
     private protected RibbonRenderer()

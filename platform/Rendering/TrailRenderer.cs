@@ -31,8 +31,11 @@ public sealed class TrailRenderer : RibbonRenderer
     [NonSerialized]
     private Vector3? _lastRecorded;
 
+    [SerializeField]
     private float _time = 5f;
+    [SerializeField]
     private float _minVertexDistance = 0.1f;
+    [SerializeField]
     private int _capacity = DEFAULT_CAPACITY;
 
     /// <summary>Seconds a point lives; infinity keeps every point (until the buffer is full).</summary>

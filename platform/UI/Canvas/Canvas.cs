@@ -11,9 +11,13 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    [SerializeField]
     private int _sortOrder;
+    [SerializeField]
     private Vector2 _referenceResolution = new(1080f, 1920f);
+    [SerializeField]
     private ScreenMatchMode _screenMatchMode = ScreenMatchMode.Shrink;
+    [SerializeField]
     private float _matchWidthOrHeight;
 
     [NonSerialized]

@@ -7,6 +7,7 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
+    [SerializeField]
     private float _alpha = 1f;
 
     public float Alpha

@@ -16,15 +16,22 @@ namespace LastPercent.Platform.UI;
 /// </remarks>
 public sealed class RectTransform : Transform
 {
+    [SerializeField]
     private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _anchoredPosition;
+    [SerializeField]
     private Vector2 _sizeDelta = new(100f, 100f);
 
     // The local x, y this rect last wrote and the anchor reference it measured from. A local position that no
     // longer matches was written directly (game code, animation) and becomes the new anchored position.
+    [SerializeField]
     private Vector2 _appliedPosition;
+    [SerializeField]
     private Vector2 _appliedReference;
 
     public Vector2 AnchorMin

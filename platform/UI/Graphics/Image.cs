@@ -8,7 +8,9 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    [SerializeField]
     private float _fillAmount = 1f;
+    [SerializeField]
     private float _cornerRadius;
 
     public Sprite? Sprite { get; set; }

@@ -6,8 +6,11 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    [SerializeField]
     private string _value = string.Empty;
+    [SerializeField]
     private float _fontSize = 40f;
+    [SerializeField]
     private float _outlineWidth;
 
     public string Value

@@ -7,7 +7,9 @@ namespace LastPercent.Platform.UI;
 [Serializable]
 internal sealed class PersistentCall
 {
+    [SerializeField]
     private readonly Component? _target;
+    [SerializeField]
     private readonly string _methodName = string.Empty;
 
     [NonSerialized]

@@ -12,10 +12,15 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [SerializeField]
     private RectTransform? _content;
+    [SerializeField]
     private RectTransform? _viewport;
+    [SerializeField]
     private float _elasticity = 0.1f;
+    [SerializeField]
     private float _decelerationRate = 0.135f;
+    [SerializeField]
     private float _scrollSensitivity = 60f;
 
     [NonSerialized]

@@ -10,6 +10,7 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    [SerializeField]
     private Graphic? _targetGraphic;
 
     [NonSerialized]

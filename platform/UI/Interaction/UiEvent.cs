@@ -9,6 +9,7 @@ namespace LastPercent.Platform.UI;
 [Serializable]
 public sealed class UiEvent
 {
+    [SerializeField]
     private readonly List<PersistentCall> _persistent = [];
 
     [NonSerialized]

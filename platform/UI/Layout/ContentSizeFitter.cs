@@ -6,7 +6,9 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
+    [SerializeField]
     private FitMode _horizontalFit;
+    [SerializeField]
     private FitMode _verticalFit;
 
     public FitMode HorizontalFit

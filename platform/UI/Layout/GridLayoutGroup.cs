@@ -9,9 +9,13 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    [SerializeField]
     private Vector2 _cellSize = new(100f, 100f);
+    [SerializeField]
     private Vector2 _spacing;
+    [SerializeField]
     private GridConstraint _constraint;
+    [SerializeField]
     private int _constraintCount = 2;
 
     public Vector2 CellSize

@@ -9,11 +9,17 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    [SerializeField]
     private float _spacing;
+    [SerializeField]
     private bool _childControlWidth;
+    [SerializeField]
     private bool _childControlHeight;
+    [SerializeField]
     private bool _childForceExpandWidth = true;
+    [SerializeField]
     private bool _childForceExpandHeight = true;
+    [SerializeField]
     private bool _reverseArrangement;
 
     public float Spacing

@@ -6,12 +6,19 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public sealed class LayoutElement : Component
 {
+    [SerializeField]
     private bool _ignoreLayout;
+    [SerializeField]
     private float _minWidth = -1f;
+    [SerializeField]
     private float _minHeight = -1f;
+    [SerializeField]
     private float _preferredWidth = -1f;
+    [SerializeField]
     private float _preferredHeight = -1f;
+    [SerializeField]
     private float _flexibleWidth = -1f;
+    [SerializeField]
     private float _flexibleHeight = -1f;
 
     /// <summary>When set, layout groups leave this element where it is and do not count it.</summary>

@@ -7,7 +7,9 @@ namespace LastPercent.Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    [SerializeField]
     private RectOffset _padding;
+    [SerializeField]
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
     [NonSerialized]
