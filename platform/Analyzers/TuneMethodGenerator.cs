@@ -55,13 +55,19 @@ public sealed class TuneMethodGenerator : IIncrementalGenerator
             return;
         }
 
+        var own = TunedFields(type);
+        if (own.Count == 0)
+        {
+            // Only read-only marked fields: cloning copies them, nothing to tune.
+            return;
+        }
+
         if (!IsPartialChain(type))
         {
             context.ReportDiagnostic(Diagnostic.Create(_notPartial, declaration.Identifier.GetLocation(), type.Name));
             return;
         }
 
-        var own = TunedFields(type);
         var inherited = new List<IFieldSymbol>();
         INamedTypeSymbol? tunedBase = null;
         for (var b = type.BaseType; b is not null; b = b.BaseType)
@@ -145,7 +151,7 @@ public sealed class TuneMethodGenerator : IIncrementalGenerator
 
     private static List<IFieldSymbol> TunedFields(INamedTypeSymbol type) =>
         type.GetMembers().OfType<IFieldSymbol>()
-            .Where(f => !f.IsStatic && !f.IsConst && f.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == TunedFieldNames.SERIALIZE_FIELD))
+            .Where(f => !f.IsStatic && !f.IsConst && !f.IsReadOnly && f.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == TunedFieldNames.SERIALIZE_FIELD))
             .ToList();
 
     private static string ParameterName(IFieldSymbol field)

@@ -7,7 +7,7 @@ namespace LastPercent.Platform.Paths;
 /// them, whose world points follow the object as it moves. Changing the points or settings rebuilds the path
 /// and raises <see cref="PathChanged"/>.
 /// </summary>
-public sealed class PathCreator : Component
+public sealed partial class PathCreator : Component
 {
     [SerializeField]
     private List<Vector3> _controlPoints = [];

@@ -10,7 +10,7 @@ namespace LastPercent.Platform.Paths;
 /// the underside and the sides (<see cref="UndersideMaterial"/>). Changes take effect at the next late frame,
 /// or at once with <see cref="Rebuild"/>; the path's own changes and moves of either object are picked up too.
 /// </summary>
-public sealed class PathMeshBuilder : Component
+public sealed partial class PathMeshBuilder : Component
 {
     private const int VERTICES_PER_POINT = 8;
 

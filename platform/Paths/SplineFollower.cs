@@ -6,7 +6,7 @@ namespace LastPercent.Platform.Paths;
 /// <see cref="Distance"/> and places the object there, turned along the direction of travel if
 /// <see cref="ApplyRotation"/> is set.
 /// </summary>
-public sealed class SplineFollower : Component
+public sealed partial class SplineFollower : Component
 {
     [SerializeField]
     private PathCreator? _path;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace LastPercent.Platform.Rendering;
 
 /// <summary>A light from infinitely far away, shining along its object's forward axis.</summary>
-public sealed class DirectionalLight : Component
+public sealed partial class DirectionalLight : Component
 {
     [SerializeField]
     private float _intensity = 1f;

@@ -6,7 +6,7 @@ namespace LastPercent.Platform.Rendering;
 /// A polyline through a list of points, drawn as a ribbon that faces the camera. Width and colour run from the
 /// start values at the first point to the end values at the last.
 /// </summary>
-public sealed class LineRenderer : RibbonRenderer
+public sealed partial class LineRenderer : RibbonRenderer
 {
     [SerializeField]
     private Vector3[] _positions = [];

@@ -9,7 +9,7 @@ namespace LastPercent.Platform.Rendering;
 /// simulated after the late-frame hooks, on scaled time unless <see cref="UseUnscaledTime"/>, in a buffer that is
 /// only reallocated when a larger burst is played.
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed partial class ParticleEffect : Renderer
 {
     [NonSerialized]
     private Particle[] _particles = [];

@@ -8,7 +8,7 @@ namespace LastPercent.Platform.Rendering;
 /// <see cref="Lifetime"/> seconds of scaled time. Points live in a fixed ring buffer, so recording does not allocate.
 /// Width and colour run from the start values at the newest point to the end values at the oldest.
 /// </summary>
-public sealed class TrailRenderer : RibbonRenderer
+public sealed partial class TrailRenderer : RibbonRenderer
 {
     private const int DEFAULT_CAPACITY = 256;
 

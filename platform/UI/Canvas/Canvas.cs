@@ -9,7 +9,7 @@ namespace LastPercent.Platform.UI;
 /// drawn by ascending <see cref="SortOrder"/>, later ones on top. A canvas below another canvas is an ordinary
 /// element of that tree.
 /// </summary>
-public sealed class Canvas : Component
+public sealed partial class Canvas : Component
 {
     [SerializeField]
     private int _sortOrder;

@@ -14,7 +14,7 @@ namespace LastPercent.Platform.UI;
 /// pivot. Writing either one updates the other, and a parent's resize keeps the anchored position. Under a screen
 /// canvas a UI element's world space is screen pixels, so <see cref="Transform.Position"/> is its pivot on screen.
 /// </remarks>
-public sealed class RectTransform : Transform
+public sealed partial class RectTransform : Transform
 {
     [SerializeField]
     private Vector2 _anchorMin = new(0.5f, 0.5f);

@@ -5,7 +5,7 @@ namespace LastPercent.Platform.UI;
 /// template call their own copy of the component.
 /// </summary>
 [Serializable]
-internal sealed class PersistentCall
+internal sealed partial class PersistentCall
 {
     [SerializeField]
     private readonly Component? _target;

@@ -10,7 +10,7 @@ namespace LastPercent.Platform.UI;
 /// moves through its anchored position; code that moves it directly is followed. Time is real time, so scrolling
 /// works while the game is paused.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     [SerializeField]
     private RectTransform? _content;

@@ -7,7 +7,7 @@ namespace LastPercent.Platform.UI;
 /// child fills the space when it is flexible or force-expanded, else takes its preferred size; each child is
 /// aligned within the space by the child alignment.
 /// </summary>
-public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+public abstract partial class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     [SerializeField]
     private float _spacing;

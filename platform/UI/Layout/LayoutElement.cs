@@ -4,7 +4,7 @@ namespace LastPercent.Platform.UI;
 /// Tells the layout group above what size this element wants. Negative values mean "not set": a controlled child
 /// without a preferred size gets its minimum (0) plus its share of any forced expansion.
 /// </summary>
-public sealed class LayoutElement : Component
+public sealed partial class LayoutElement : Component
 {
     [SerializeField]
     private bool _ignoreLayout;
