@@ -9,23 +9,26 @@ namespace LastPercent.Platform.Storage;
 /// once and <see cref="Commit"/> saves the frame's changes in one transaction, so a crash loses at
 /// most the frame in progress and never leaves half of one. A commit that fails (the file locked by
 /// another instance past the busy timeout, a full disk) keeps the changes for the next commit.
-/// A file that cannot be opened or is damaged is moved aside and a fresh store is started; if even
-/// that fails the store runs in memory only and says so in the log. Single-threaded, as the frame is.
+/// Only a file proven damaged or foreign is moved aside for a fresh store. Any other failure to open (a
+/// lock, a full disk, a permission, an I/O error) keeps the file as it is and runs this session in memory
+/// only, with one error line. Single-threaded, as the frame is.
 /// </summary>
 public sealed class SqlitePreferences : TablePreferences
 {
     private const string NOT_SAVED = "preferences will not be saved this session";
 
     private readonly Logger _log;
+    private readonly TimeSpan _busyTimeout;
     private SqliteStore? _store;
     private bool _busyReported;
     private bool _errorReported;
 
-    private SqlitePreferences(string path, Logger log, PreferenceTable table, SqliteStore? store)
+    private SqlitePreferences(string path, Logger log, TimeSpan busyTimeout, PreferenceTable table, SqliteStore? store)
         : base(table)
     {
         DatabasePath = path;
         _log = log;
+        _busyTimeout = busyTimeout;
         _store = store;
     }
 
@@ -59,7 +62,7 @@ public sealed class SqlitePreferences : TablePreferences
             log.Warning($"[Preferences] Left out {store.SkippedRows} unreadable rows of '{path}'.");
         }
 
-        return new SqlitePreferences(path, log, table, store);
+        return new SqlitePreferences(path, log, busyTimeout, table, store);
     }
 
     public override void Commit()
@@ -79,7 +82,7 @@ public sealed class SqlitePreferences : TablePreferences
 
         try
         {
-            _store.Write(table);
+            _store.Write(table, _busyTimeout);
             table.MarkCommitted();
             if (_busyReported || _errorReported)
             {
@@ -145,12 +148,20 @@ public sealed class SqlitePreferences : TablePreferences
         catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
         {
             // A lock is not damage: moving the file aside would take it from the instance holding it.
+            Reset(table);
             log.Error($"[Preferences] '{path}' stayed locked by another process ({ex.Message}); {NOT_SAVED}.");
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"[Preferences] Cannot create the folder of '{path}' ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+        catch (SqliteException ex) when (!SqliteErrorCodes.IsDamage(ex))
+        {
+            // A full disk, a permission or an I/O error says nothing about the file: keep it for the next run.
+            Reset(table);
+            log.Error($"[Preferences] '{path}' cannot be opened ({ex.Message}); it is kept as it is, and {NOT_SAVED}.");
             return null;
         }
         catch (Exception ex) when (ex is SqliteException or StoreFormatException)

@@ -187,6 +187,39 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatFailsToOpenWithoutDamageIsKeptAndTheSessionRunsInMemory()
+    {
+        using (SqlitePreferences prefs = Open())
+        {
+            prefs.SetInt("coins", 250);
+        }
+
+        byte[] saved = File.ReadAllBytes(_path);
+
+        // The journal cannot be opened: a failure that says nothing about the store itself.
+        Directory.CreateDirectory(_path + "-wal");
+        using (SqlitePreferences prefs = Open())
+        {
+            Assert.False(prefs.IsPersistent);
+            Assert.False(prefs.HasKey("coins"));
+            prefs.SetInt("coins", 1);
+            prefs.Commit();
+        }
+
+        string error = Assert.Single(_capture.Errors);
+        Assert.Contains("kept", error, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(_path));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_path)!, "*.corrupt-*"));
+
+        Directory.Delete(_path + "-wal");
+        _capture.Clear();
+        using SqlitePreferences reopened = Open();
+        Assert.True(reopened.IsPersistent);
+        Assert.Equal(250, reopened.GetInt("coins"));
+        _capture.AssertNoErrors();
+    }
+
+    [Fact]
     public void AnEarlierMovedAsideCopyIsNeverOverwritten()
     {
         WriteDamagedStore("garbage");
