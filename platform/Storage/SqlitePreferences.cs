@@ -7,8 +7,9 @@ namespace LastPercent.Platform.Storage;
 /// <summary>
 /// Preferences in a SQLite file. Everything is loaded into memory on open; writes change memory at
 /// once and <see cref="Commit"/> saves the frame's changes in one transaction, so a crash loses at
-/// most the frame in progress and never leaves half of one. A commit that fails (the file locked by
-/// another instance past the busy timeout, a full disk) keeps the changes for the next commit.
+/// most the frame in progress and never leaves half of one. A commit never waits for a lock held by
+/// another process: a commit that fails (the file locked, a full disk) keeps the changes for the next
+/// one. Only the last commit, on close, waits up to the busy timeout.
 /// Only a file proven damaged or foreign is moved aside for a fresh store. Any other failure to open (a
 /// lock, a full disk, a permission, an I/O error) keeps the file as it is and runs this session in memory
 /// only, with one error line. Single-threaded, as the frame is.
@@ -32,7 +33,7 @@ public sealed class SqlitePreferences : TablePreferences
         _store = store;
     }
 
-    /// <summary>How long a commit waits for another instance's lock before giving up until the next commit.</summary>
+    /// <summary>How long opening and the closing commit wait for another process's lock.</summary>
     public static TimeSpan DefaultBusyTimeout => TimeSpan.FromSeconds(5);
 
     public string DatabasePath { get; }
@@ -65,7 +66,28 @@ public sealed class SqlitePreferences : TablePreferences
         return new SqlitePreferences(path, log, busyTimeout, table, store);
     }
 
-    public override void Commit()
+    /// <summary>Saves the pending changes if the file can be written right now; otherwise keeps them for the next commit.</summary>
+    public override void Commit() => CommitWaiting(TimeSpan.Zero);
+
+    /// <summary>Commits what is pending, waiting for a lock this one time, and closes the file.</summary>
+    protected override void Close()
+    {
+        if (_store is null)
+        {
+            return;
+        }
+
+        CommitWaiting(_busyTimeout);
+        if (Table.HasPendingChanges)
+        {
+            _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(Table)} unsaved.");
+        }
+
+        _store.Dispose();
+        _store = null;
+    }
+
+    private void CommitWaiting(TimeSpan lockWait)
     {
         PreferenceTable table = Table;
         if (!table.HasPendingChanges)
@@ -82,7 +104,7 @@ public sealed class SqlitePreferences : TablePreferences
 
         try
         {
-            _store.Write(table, _busyTimeout);
+            _store.Write(table, lockWait);
             table.MarkCommitted();
             if (_busyReported || _errorReported)
             {
@@ -108,24 +130,6 @@ public sealed class SqlitePreferences : TablePreferences
                     $"[Preferences] Could not save to '{DatabasePath}' ({ex.Message}); keeping {PendingDescription(table)} and retrying on the next commit.");
             }
         }
-    }
-
-    /// <summary>Commits what is pending and closes the file.</summary>
-    protected override void Close()
-    {
-        if (_store is null)
-        {
-            return;
-        }
-
-        Commit();
-        if (Table.HasPendingChanges)
-        {
-            _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(Table)} unsaved.");
-        }
-
-        _store.Dispose();
-        _store = null;
     }
 
     private static string PendingDescription(PreferenceTable table) =>

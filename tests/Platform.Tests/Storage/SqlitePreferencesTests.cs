@@ -261,13 +261,8 @@ public sealed class SqlitePreferencesTests : IDisposable
     public void LockedStoreKeepsTheFrameAndRetries()
     {
         using SqlitePreferences prefs = Open();
-        using (var holder = new SqliteConnection($"Data Source={_path};Pooling=False"))
+        using (SqliteConnection holder = HoldWriteLock())
         {
-            holder.Open();
-            using SqliteCommand begin = holder.CreateCommand();
-            begin.CommandText = "BEGIN IMMEDIATE";
-            begin.ExecuteNonQuery();
-
             prefs.SetInt("x", 1);
             prefs.Commit();
             prefs.SetInt("y", 2);
@@ -283,6 +278,26 @@ public sealed class SqlitePreferencesTests : IDisposable
         using SqlitePreferences reader = Open();
         Assert.Equal(1, reader.GetInt("x"));
         Assert.Equal(2, reader.GetInt("y"));
+        _capture.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task ACommitDoesNotWaitForALockHeldElsewhere()
+    {
+        using SqlitePreferences prefs = SqlitePreferences.Open(_path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromHours(1));
+        using (SqliteConnection holder = HoldWriteLock())
+        {
+            prefs.SetInt("coins", 7);
+
+            // Waiting out the hour-long busy timeout would never finish here.
+            Task commit = Task.Run(prefs.Commit);
+            Assert.Same(commit, await Task.WhenAny(commit, Task.Delay(TimeSpan.FromSeconds(30))));
+            await commit;
+            Assert.True(prefs.HasPendingChanges);
+        }
+
+        prefs.Commit();
+        Assert.False(prefs.HasPendingChanges);
         _capture.AssertNoErrors();
     }
 
@@ -305,6 +320,16 @@ public sealed class SqlitePreferencesTests : IDisposable
 
     private SqlitePreferences Open(string? path = null) =>
         SqlitePreferences.Open(path ?? _path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromSeconds(1));
+
+    private SqliteConnection HoldWriteLock()
+    {
+        var holder = new SqliteConnection($"Data Source={_path};Pooling=False");
+        holder.Open();
+        using SqliteCommand begin = holder.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+        return holder;
+    }
 
     private static void Set(IPreferences prefs, string key, object value)
     {
