@@ -13,9 +13,11 @@ namespace LastPercent.Platform.Animation;
 /// the object is deactivated the animator forgets its state and parameters, unless
 /// <see cref="KeepStateOnDisable"/> is set; it starts again from the default state when it next runs.
 /// </remarks>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
+    [SerializeField]
     private AnimatorController? _controller;
+    [SerializeField]
     private float _speed = 1f;
 
     [NonSerialized]

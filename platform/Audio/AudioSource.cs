@@ -5,9 +5,11 @@ namespace LastPercent.Platform.Audio;
 /// position on real (unscaled) time, times the pitch: a non-looping clip of known length stops when it has run
 /// out; one of unknown length stops when the back end says it has ended. Disabling the source stops it.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed partial class AudioSource : Component
 {
+    [SerializeField]
     private float _volume = 1f;
+    [SerializeField]
     private float _pitch = 1f;
 
     [NonSerialized]

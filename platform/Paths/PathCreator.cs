@@ -7,13 +7,19 @@ namespace LastPercent.Platform.Paths;
 /// them, whose world points follow the object as it moves. Changing the points or settings rebuilds the path
 /// and raises <see cref="PathChanged"/>.
 /// </summary>
-public sealed class PathCreator : Component
+public sealed partial class PathCreator : Component
 {
+    [SerializeField]
     private List<Vector3> _controlPoints = [];
+    [SerializeField]
     private bool _closed;
+    [SerializeField]
     private PathSmoothing _smoothing = PathSmoothing.CatmullRom;
+    [SerializeField]
     private float _spacing = 0.1f;
+    [SerializeField]
     private bool _useFixedUp;
+    [SerializeField]
     private Vector3 _fixedUp = Vector3.UnitY;
 
     [NonSerialized]

@@ -10,16 +10,23 @@ namespace LastPercent.Platform.Paths;
 /// the underside and the sides (<see cref="UndersideMaterial"/>). Changes take effect at the next late frame,
 /// or at once with <see cref="Rebuild"/>; the path's own changes and moves of either object are picked up too.
 /// </summary>
-public sealed class PathMeshBuilder : Component
+public sealed partial class PathMeshBuilder : Component
 {
     private const int VERTICES_PER_POINT = 8;
 
+    [SerializeField]
     private PathCreator? _path;
+    [SerializeField]
     private MeshRenderer? _renderer;
+    [SerializeField]
     private float _width = 0.4f;
+    [SerializeField]
     private float _thickness = 0.1f;
+    [SerializeField]
     private float _textureTiling = 1f;
+    [SerializeField]
     private Material? _topMaterial;
+    [SerializeField]
     private Material? _undersideMaterial;
 
     [NonSerialized]

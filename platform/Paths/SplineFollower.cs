@@ -6,13 +6,19 @@ namespace LastPercent.Platform.Paths;
 /// <see cref="Distance"/> and places the object there, turned along the direction of travel if
 /// <see cref="ApplyRotation"/> is set.
 /// </summary>
-public sealed class SplineFollower : Component
+public sealed partial class SplineFollower : Component
 {
+    [SerializeField]
     private PathCreator? _path;
+    [SerializeField]
     private bool _follow = true;
+    [SerializeField]
     private float _followSpeed = 1f;
+    [SerializeField]
     private float _distance;
+    [SerializeField]
     private EndOfPathInstruction _endOfPath = EndOfPathInstruction.Loop;
+    [SerializeField]
     private bool _applyRotation = true;
 
     [NonSerialized]

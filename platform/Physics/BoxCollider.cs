@@ -4,8 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace LastPercent.Platform.Physics;
 
 /// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, along the object's axes.</summary>
-public sealed class BoxCollider : Collider
+public sealed partial class BoxCollider : Collider
 {
+    [SerializeField]
     private Vector3 _size = Vector3.One;
 
     /// <summary>The full size in the object's local space (scaled with the object).</summary>

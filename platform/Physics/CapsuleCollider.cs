@@ -7,10 +7,13 @@ namespace LastPercent.Platform.Physics;
 /// A capsule around <see cref="Collider.Center"/>: <see cref="Height"/> end to end, caps included, along
 /// <see cref="Direction"/>. The scale along that axis stretches the height; the larger of the other two the radius.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed partial class CapsuleCollider : Collider
 {
+    [SerializeField]
     private float _radius = 0.5f;
+    [SerializeField]
     private float _height = 2f;
+    [SerializeField]
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
     public float Radius

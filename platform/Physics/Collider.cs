@@ -9,11 +9,13 @@ namespace LastPercent.Platform.Physics;
 /// A collision volume of a scene object. It joins the body of the nearest rigid body on its object or a parent;
 /// without one it is static. The object's world scale applies to it. A trigger reports overlaps and does not push.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     internal const float MIN_DIMENSION = 1e-4f;
 
+    [SerializeField]
     private bool _isTrigger;
+    [SerializeField]
     private Vector3 _center;
 
     [NonSerialized]

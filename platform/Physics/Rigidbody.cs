@@ -11,15 +11,19 @@ namespace LastPercent.Platform.Physics;
 /// object's transform, driven by velocity so that it pushes dynamic bodies (a jump faster than 100 m/s or
 /// 100 rad/s is taken as a teleport). There is no drag.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed partial class Rigidbody : Component
 {
     // A kinematic move faster than this within one step is a teleport, not a sweep that would fling what it meets.
     private const float MAX_DRIVE_SPEED = 100f;
     private const float MAX_DRIVE_TURN = 100f;
 
+    [SerializeField]
     private float _mass = 1f;
+    [SerializeField]
     private bool _useGravity = true;
+    [SerializeField]
     private bool _isKinematic;
+    [SerializeField]
     private RigidbodyConstraints _constraints;
 
     [NonSerialized]

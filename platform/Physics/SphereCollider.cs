@@ -4,8 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace LastPercent.Platform.Physics;
 
 /// <summary>A sphere of <see cref="Radius"/> around <see cref="Collider.Center"/>; the largest axis of the object's scale applies.</summary>
-public sealed class SphereCollider : Collider
+public sealed partial class SphereCollider : Collider
 {
+    [SerializeField]
     private float _radius = 0.5f;
 
     public float Radius

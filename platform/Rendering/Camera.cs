@@ -24,10 +24,13 @@ namespace LastPercent.Platform.Rendering;
 /// an OpenGL renderer treats clockwise as front (glFrontFace(GL_CW), or cull the faces OpenGL calls front), or
 /// reverses each triangle's index order when it uploads a mesh.
 /// </remarks>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
+    [SerializeField]
     private float _fieldOfView = 60f;
+    [SerializeField]
     private float _nearClipPlane = 0.3f;
+    [SerializeField]
     private float _farClipPlane = 1000f;
 
     /// <summary>The vertical field of view in degrees, in (0, 180).</summary>

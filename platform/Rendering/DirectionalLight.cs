@@ -3,8 +3,9 @@ using System.Numerics;
 namespace LastPercent.Platform.Rendering;
 
 /// <summary>A light from infinitely far away, shining along its object's forward axis.</summary>
-public sealed class DirectionalLight : Component
+public sealed partial class DirectionalLight : Component
 {
+    [SerializeField]
     private float _intensity = 1f;
 
     public Color Color { get; set; } = new(1f, 0.956f, 0.839f);

@@ -6,9 +6,11 @@ namespace LastPercent.Platform.Rendering;
 /// A polyline through a list of points, drawn as a ribbon that faces the camera. Width and colour run from the
 /// start values at the first point to the end values at the last.
 /// </summary>
-public sealed class LineRenderer : RibbonRenderer
+public sealed partial class LineRenderer : RibbonRenderer
 {
+    [SerializeField]
     private Vector3[] _positions = [];
+    [SerializeField]
     private int _positionCount;
 
     /// <summary>The number of points drawn. Growing it adds points at the origin; the buffer only grows.</summary>

@@ -9,7 +9,7 @@ namespace LastPercent.Platform.Rendering;
 /// simulated after the late-frame hooks, on scaled time unless <see cref="UseUnscaledTime"/>, in a buffer that is
 /// only reallocated when a larger burst is played.
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed partial class ParticleEffect : Renderer
 {
     [NonSerialized]
     private Particle[] _particles = [];
@@ -20,16 +20,27 @@ public sealed class ParticleEffect : Renderer
     [NonSerialized]
     private uint _state;
 
+    [SerializeField]
     private int _count = 30;
+    [SerializeField]
     private float _minSpeed = 2f;
+    [SerializeField]
     private float _maxSpeed = 5f;
+    [SerializeField]
     private float _lifetime = 1.5f;
+    [SerializeField]
     private float _lifetimeRandomness = 0.3f;
+    [SerializeField]
     private float _size = 0.1f;
+    [SerializeField]
     private float _coneAngle = 25f;
+    [SerializeField]
     private float _drag;
+    [SerializeField]
     private float _radius;
+    [SerializeField]
     private float _maxAngularSpeed = 360f;
+    [SerializeField]
     private Color[] _colors = [Color.White];
 
     public int Count

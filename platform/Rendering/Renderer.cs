@@ -5,8 +5,9 @@ namespace LastPercent.Platform.Rendering;
 /// <see cref="Material"/>) and puts the component on the runtime's <see cref="RenderRegistry"/> while it is
 /// enabled in an active object. Drawing itself is the host's job.
 /// </summary>
-public abstract class Renderer : Component
+public abstract partial class Renderer : Component
 {
+    [SerializeField]
     private Material?[] _materials = [];
 
     private protected Renderer()

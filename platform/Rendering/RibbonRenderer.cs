@@ -4,9 +4,11 @@ namespace LastPercent.Platform.Rendering;
 /// Base of the renderers drawn as camera-facing ribbons (lines and trails): a width and a colour that run
 /// from the start of the ribbon to its end.
 /// </summary>
-public abstract class RibbonRenderer : Renderer
+public abstract partial class RibbonRenderer : Renderer
 {
+    [SerializeField]
     private float _startWidth = 0.1f;
+    [SerializeField]
     private float _endWidth = 0.1f;
 
     private protected RibbonRenderer()

@@ -8,7 +8,7 @@ namespace LastPercent.Platform.Rendering;
 /// <see cref="Lifetime"/> seconds of scaled time. Points live in a fixed ring buffer, so recording does not allocate.
 /// Width and colour run from the start values at the newest point to the end values at the oldest.
 /// </summary>
-public sealed class TrailRenderer : RibbonRenderer
+public sealed partial class TrailRenderer : RibbonRenderer
 {
     private const int DEFAULT_CAPACITY = 256;
 
@@ -31,8 +31,11 @@ public sealed class TrailRenderer : RibbonRenderer
     [NonSerialized]
     private Vector3? _lastRecorded;
 
+    [SerializeField]
     private float _time = 5f;
+    [SerializeField]
     private float _minVertexDistance = 0.1f;
+    [SerializeField]
     private int _capacity = DEFAULT_CAPACITY;
 
     /// <summary>Seconds a point lives; infinity keeps every point (until the buffer is full).</summary>

@@ -7,10 +7,13 @@ using System.Reflection;
 namespace LastPercent.Platform;
 
 /// <summary>
-/// Copies a template object and its hierarchy. Field values are copied; references to objects and components
-/// inside the template's hierarchy are remapped to the copy's own, references outside are kept. Lists and
-/// arrays are copied element by element, [Serializable] plain classes deeply; delegates and [NonSerialized]
-/// fields keep the values a fresh instance has. Other objects (materials, meshes, clips) are shared.
+/// Copies a template object and its hierarchy as the engine's serialised copy does: only data fields are copied
+/// (public fields, <see cref="SerializeFieldAttribute"/>-marked fields, and the backing fields of auto-properties
+/// with a public getter and setter); every other field keeps the value a fresh instance has. References to objects
+/// and components inside the template's hierarchy are remapped to the copy's own, references outside are kept.
+/// Lists and arrays are copied element by element, [Serializable] plain classes deeply (by the same field rule);
+/// data assets and other objects (materials, meshes, clips) are shared. Delegates and [NonSerialized] fields are
+/// never copied.
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -135,6 +138,11 @@ internal sealed class ObjectCloner
             return list;
         }
 
+        if (value is DataAsset)
+        {
+            return value;
+        }
+
         if ((type.Attributes & TypeAttributes.Serializable) != 0 && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             if (map.TryGetValue(value, out var existing))
@@ -180,7 +188,7 @@ internal sealed class ObjectCloner
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if ((field.Attributes & FieldAttributes.NotSerialized) != 0 || field.IsInitOnly && IsRuntimeOwned(field) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+                if (!IsData(field) || field.IsInitOnly && IsRuntimeOwned(field))
                 {
                     continue;
                 }
@@ -192,6 +200,34 @@ internal sealed class ObjectCloner
         fields = [.. list];
         _fields.Add(type, fields);
         return fields;
+    }
+
+    private static bool IsData(FieldInfo field)
+    {
+        if ((field.Attributes & FieldAttributes.NotSerialized) != 0 || typeof(Delegate).IsAssignableFrom(field.FieldType))
+        {
+            return false;
+        }
+
+        return field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), inherit: false) || IsPublicAutoProperty(field);
+    }
+
+    // A public get-and-set auto-property is a public field in all but name: its backing field is data.
+    private static bool IsPublicAutoProperty(FieldInfo field)
+    {
+        if (!field.Name.StartsWith('<') || field.DeclaringType is not { } owner)
+        {
+            return false;
+        }
+
+        var end = field.Name.IndexOf(">k__BackingField", StringComparison.Ordinal);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        var property = owner.GetProperty(field.Name[1..end], BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly);
+        return property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true };
     }
 
     // Readonly collections created by a field initializer belong to the instance (caches, buffers): the copy keeps its own.

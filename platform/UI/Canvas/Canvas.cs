@@ -9,11 +9,15 @@ namespace LastPercent.Platform.UI;
 /// drawn by ascending <see cref="SortOrder"/>, later ones on top. A canvas below another canvas is an ordinary
 /// element of that tree.
 /// </summary>
-public sealed class Canvas : Component
+public sealed partial class Canvas : Component
 {
+    [SerializeField]
     private int _sortOrder;
+    [SerializeField]
     private Vector2 _referenceResolution = new(1080f, 1920f);
+    [SerializeField]
     private ScreenMatchMode _screenMatchMode = ScreenMatchMode.Shrink;
+    [SerializeField]
     private float _matchWidthOrHeight;
 
     [NonSerialized]

@@ -5,8 +5,9 @@ namespace LastPercent.Platform.UI;
 /// subtree with alpha 0 or with <see cref="BlocksRaycasts"/> off takes no pointer events (they pass to what lies
 /// below). With <see cref="Interactable"/> off the subtree is still hit but none of its elements takes events.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed partial class CanvasGroup : Component
 {
+    [SerializeField]
     private float _alpha = 1f;
 
     public float Alpha

@@ -14,17 +14,24 @@ namespace LastPercent.Platform.UI;
 /// pivot. Writing either one updates the other, and a parent's resize keeps the anchored position. Under a screen
 /// canvas a UI element's world space is screen pixels, so <see cref="Transform.Position"/> is its pivot on screen.
 /// </remarks>
-public sealed class RectTransform : Transform
+public sealed partial class RectTransform : Transform
 {
+    [SerializeField]
     private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 _anchoredPosition;
+    [SerializeField]
     private Vector2 _sizeDelta = new(100f, 100f);
 
     // The local x, y this rect last wrote and the anchor reference it measured from. A local position that no
     // longer matches was written directly (game code, animation) and becomes the new anchored position.
+    [SerializeField]
     private Vector2 _appliedPosition;
+    [SerializeField]
     private Vector2 _appliedReference;
 
     public Vector2 AnchorMin

@@ -6,9 +6,11 @@ namespace LastPercent.Platform.UI;
 /// A picture (or a plain colour when <see cref="Sprite"/> is null) in the element's rectangle: stretched, as a
 /// rounded panel, or partly filled (progress bars, radial timers).
 /// </summary>
-public sealed class Image : Graphic
+public sealed partial class Image : Graphic
 {
+    [SerializeField]
     private float _fillAmount = 1f;
+    [SerializeField]
     private float _cornerRadius;
 
     public Sprite? Sprite { get; set; }

@@ -4,10 +4,13 @@ namespace LastPercent.Platform.UI;
 /// A line (or lines) of text in the element's rectangle. Sizes are canvas units; the renderer scales them by the
 /// canvas's scale factor. An outline is drawn when <see cref="OutlineWidth"/> is above 0.
 /// </summary>
-public sealed class Text : Graphic
+public sealed partial class Text : Graphic
 {
+    [SerializeField]
     private string _value = string.Empty;
+    [SerializeField]
     private float _fontSize = 40f;
+    [SerializeField]
     private float _outlineWidth;
 
     public string Value

@@ -3,8 +3,9 @@ using LastPercent.Platform.Input;
 namespace LastPercent.Platform.UI;
 
 /// <summary>A control that runs <see cref="OnClick"/> when the primary pointer goes down and up on it while it is interactable.</summary>
-public class Button : Selectable, IPointerClickHandler
+public partial class Button : Selectable, IPointerClickHandler
 {
+    [SerializeField]
     private readonly UiEvent _onClick = new();
 
     public UiEvent OnClick => _onClick;

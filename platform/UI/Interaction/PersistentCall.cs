@@ -5,9 +5,11 @@ namespace LastPercent.Platform.UI;
 /// template call their own copy of the component.
 /// </summary>
 [Serializable]
-internal sealed class PersistentCall
+internal sealed partial class PersistentCall
 {
+    [SerializeField]
     private readonly Component? _target;
+    [SerializeField]
     private readonly string _methodName = string.Empty;
 
     [NonSerialized]

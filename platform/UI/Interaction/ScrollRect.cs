@@ -10,12 +10,17 @@ namespace LastPercent.Platform.UI;
 /// moves through its anchored position; code that moves it directly is followed. Time is real time, so scrolling
 /// works while the game is paused.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [SerializeField]
     private RectTransform? _content;
+    [SerializeField]
     private RectTransform? _viewport;
+    [SerializeField]
     private float _elasticity = 0.1f;
+    [SerializeField]
     private float _decelerationRate = 0.135f;
+    [SerializeField]
     private float _scrollSensitivity = 60f;
 
     [NonSerialized]

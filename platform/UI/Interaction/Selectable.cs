@@ -8,8 +8,9 @@ namespace LastPercent.Platform.UI;
 /// that is not interactable, by its own flag or through a canvas group above it, takes no pointer events and shows
 /// <see cref="DisabledColor"/>.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract partial class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    [SerializeField]
     private Graphic? _targetGraphic;
 
     [NonSerialized]

@@ -7,8 +7,9 @@ namespace LastPercent.Platform.UI;
 /// list does nothing; a listener that throws stops the rest and the exception reaches the caller.
 /// </summary>
 [Serializable]
-public sealed class UiEvent
+public sealed partial class UiEvent
 {
+    [SerializeField]
     private readonly List<PersistentCall> _persistent = [];
 
     [NonSerialized]

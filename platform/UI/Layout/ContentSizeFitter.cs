@@ -4,9 +4,11 @@ namespace LastPercent.Platform.UI;
 /// Sizes its own element to what its content asks (the preferred or minimum size of its layout group or layout
 /// element), keeping its anchors: a scroll view's content that grows with its rows.
 /// </summary>
-public sealed class ContentSizeFitter : Component
+public sealed partial class ContentSizeFitter : Component
 {
+    [SerializeField]
     private FitMode _horizontalFit;
+    [SerializeField]
     private FitMode _verticalFit;
 
     public FitMode HorizontalFit

@@ -7,11 +7,15 @@ namespace LastPercent.Platform.UI;
 /// upper-left corner. The block of cells is placed by the child alignment. The number of columns is fixed by
 /// <see cref="Constraint"/>, or as many as fit the width.
 /// </summary>
-public sealed class GridLayoutGroup : LayoutGroup
+public sealed partial class GridLayoutGroup : LayoutGroup
 {
+    [SerializeField]
     private Vector2 _cellSize = new(100f, 100f);
+    [SerializeField]
     private Vector2 _spacing;
+    [SerializeField]
     private GridConstraint _constraint;
+    [SerializeField]
     private int _constraintCount = 2;
 
     public Vector2 CellSize

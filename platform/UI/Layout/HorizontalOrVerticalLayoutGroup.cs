@@ -7,13 +7,19 @@ namespace LastPercent.Platform.UI;
 /// child fills the space when it is flexible or force-expanded, else takes its preferred size; each child is
 /// aligned within the space by the child alignment.
 /// </summary>
-public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+public abstract partial class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    [SerializeField]
     private float _spacing;
+    [SerializeField]
     private bool _childControlWidth;
+    [SerializeField]
     private bool _childControlHeight;
+    [SerializeField]
     private bool _childForceExpandWidth = true;
+    [SerializeField]
     private bool _childForceExpandHeight = true;
+    [SerializeField]
     private bool _reverseArrangement;
 
     public float Spacing

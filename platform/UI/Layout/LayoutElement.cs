@@ -4,14 +4,21 @@ namespace LastPercent.Platform.UI;
 /// Tells the layout group above what size this element wants. Negative values mean "not set": a controlled child
 /// without a preferred size gets its minimum (0) plus its share of any forced expansion.
 /// </summary>
-public sealed class LayoutElement : Component
+public sealed partial class LayoutElement : Component
 {
+    [SerializeField]
     private bool _ignoreLayout;
+    [SerializeField]
     private float _minWidth = -1f;
+    [SerializeField]
     private float _minHeight = -1f;
+    [SerializeField]
     private float _preferredWidth = -1f;
+    [SerializeField]
     private float _preferredHeight = -1f;
+    [SerializeField]
     private float _flexibleWidth = -1f;
+    [SerializeField]
     private float _flexibleHeight = -1f;
 
     /// <summary>When set, layout groups leave this element where it is and do not count it.</summary>

@@ -5,9 +5,11 @@ namespace LastPercent.Platform.UI;
 /// late-frame hooks when something changed, or at once through <see cref="LayoutRebuilder"/>. Children it places
 /// are anchored to the element's top-left corner; their local and anchored positions read back as laid out.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract partial class LayoutGroup : Component
 {
+    [SerializeField]
     private RectOffset _padding;
+    [SerializeField]
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
     [NonSerialized]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Platform.Physics;
+using LastPercent.Platform.Rendering;
 
 namespace LastPercent.Platform.Tests.Physics;
 
@@ -153,6 +154,26 @@ public sealed class ColliderShapeTests
         Assert.InRange(original.Transform.Position.Y, 0.48f, 0.51f);
         Assert.InRange(copy.Transform.Position.Y, 0.48f, 0.51f);
         Assert.Equal(3f, copy.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void ACollidersBoundsAndItsRenderersBoundsAreOneType()
+    {
+        // A level object reads both: they must compare and combine without conversion.
+        using var world = new PhysicsTestWorld();
+        var box = world.Box("Crate", new Vector3(5f, 1f, 0f), Vector3.One);
+        box.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        box.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        var renderer = box.GameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveType.Cube);
+
+        Bounds physical = box.Bounds;
+        Bounds drawn = renderer.WorldBounds;
+
+        AssertClose(drawn.Min, physical.Min);
+        AssertClose(drawn.Max, physical.Max);
+        Assert.True(physical.Intersects(drawn.Encapsulate(new Vector3(9f, 1f, 0f))));
+        Assert.False(physical.Intersects(new Bounds(new Vector3(5f, 3f, 0f), Vector3.One)));
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>

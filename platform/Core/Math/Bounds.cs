@@ -1,10 +1,11 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Platform;
 
-/// <summary>An axis-aligned box given by its centre and size.</summary>
+/// <summary>An axis-aligned box in world or local space, as a centre and a full size; physics and rendering share it.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 {
+    /// <summary>Half the size.</summary>
     public Vector3 Extents => Size * 0.5f;
 
     public Vector3 Min => Center - Extents;
@@ -19,6 +20,18 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         var min = Min;
         var max = Max;
         return point.X >= min.X && point.Y >= min.Y && point.Z >= min.Z && point.X <= max.X && point.Y <= max.Y && point.Z <= max.Z;
+    }
+
+    /// <summary>Whether the two boxes overlap or touch.</summary>
+    public bool Intersects(Bounds other)
+    {
+        var min = Min;
+        var max = Max;
+        var otherMin = other.Min;
+        var otherMax = other.Max;
+        return min.X <= otherMax.X && max.X >= otherMin.X
+            && min.Y <= otherMax.Y && max.Y >= otherMin.Y
+            && min.Z <= otherMax.Z && max.Z >= otherMin.Z;
     }
 
     /// <summary>The smallest box holding this one and the point.</summary>
