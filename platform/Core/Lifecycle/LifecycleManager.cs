@@ -110,6 +110,7 @@ internal sealed class LifecycleManager
                 state.Started = true;
                 try
                 {
+                    using var running = _runtime.EnterComponent(component);
                     component.RunStart();
                 }
                 catch (Exception ex)
@@ -141,6 +142,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationFocus(hasFocus);
             }
             catch (Exception ex)
@@ -165,6 +167,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationPause(paused);
             }
             catch (Exception ex)
@@ -396,6 +399,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 switch (kind)
                 {
                     case HookKinds.Update:
@@ -422,6 +426,7 @@ internal sealed class LifecycleManager
     {
         try
         {
+            using var running = _runtime.EnterComponent(component);
             switch (hook)
             {
                 case "Awake":
