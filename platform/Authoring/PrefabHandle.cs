@@ -3,6 +3,7 @@ namespace LastPercent.Platform.Authoring;
 /// <summary>
 /// A registered prefab whose root carries a <typeparamref name="T"/>: spawning gives that component, so callers
 /// hold a typed handle instead of a name and a cast. Made by <see cref="PrefabHandles.Register{T}(PrefabRegistry, string, Action{T})"/>.
+/// A handle belongs to the runtime whose registry made it; content registers its prefabs per runtime.
 /// </summary>
 public sealed class PrefabHandle<T>
     where T : Component
@@ -16,6 +17,8 @@ public sealed class PrefabHandle<T>
     }
 
     public string Name { get; }
+
+    internal PrefabRegistry Registry => _registry;
 
     /// <summary>The template's component (built on first use); it runs no hooks, its tuned values can be read.</summary>
     public T Template => RootComponent(_registry.Get(Name));

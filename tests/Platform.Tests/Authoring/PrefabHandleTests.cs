@@ -53,6 +53,19 @@ public sealed class PrefabHandleTests
         Assert.Equal(3, game.Find<Pickup>("Level/Coin(Clone)").Worth);
     }
 
+    [Fact]
+    public void AHandleFromAnotherRuntimeIsRefusedByThisRuntimesRegistry()
+    {
+        using var earlier = GameHarness.Boot("Main", options: _noSdk);
+        var coin = earlier.Runtime.Prefabs.Register<Pickup>("Coin", _ => { });
+        using var game = GameHarness.Boot("Main", options: _noSdk);
+
+        var failure = Assert.Throws<ArgumentException>(() => game.Runtime.Prefabs.Spawn(coin));
+
+        Assert.Contains("another runtime", failure.Message, StringComparison.Ordinal);
+        Assert.Empty(game.Scene.RootObjects);
+    }
+
     private sealed class Pickup : Component
     {
         public int Worth { get; set; }
