@@ -24,7 +24,17 @@ public sealed class PrefabHandle<T>
     public T Template => RootComponent(_registry.Get(Name));
 
     /// <summary>Spawns a copy under <paramref name="parent"/> (inside an open construction block it joins that block).</summary>
-    public T Spawn(Transform? parent = null) => RootComponent(_registry.Spawn(Name, parent));
+    public T Spawn(Transform? parent = null)
+    {
+        if (parent is not null && !ReferenceEquals(parent.GameObject.Runtime, _registry.Get(Name).Runtime))
+        {
+            throw new ArgumentException(
+                $"The prefab handle {this} was made by another runtime than the parent '{parent.GameObject.Name}' lives in; register the prefab with that runtime.",
+                nameof(parent));
+        }
+
+        return RootComponent(_registry.Spawn(Name, parent));
+    }
 
     public override string ToString() => $"{Name} ({typeof(T).Name})";
 

@@ -60,10 +60,16 @@ public sealed class PrefabHandleTests
         var coin = earlier.Runtime.Prefabs.Register<Pickup>("Coin", _ => { });
         using var game = GameHarness.Boot("Main", options: _noSdk);
 
-        var failure = Assert.Throws<ArgumentException>(() => game.Runtime.Prefabs.Spawn(coin));
+        var shelf = game.Runtime.CreateObject("Shelf").Transform;
 
-        Assert.Contains("another runtime", failure.Message, StringComparison.Ordinal);
-        Assert.Empty(game.Scene.RootObjects);
+        var throughRegistry = Assert.Throws<ArgumentException>(() => game.Runtime.Prefabs.Spawn(coin));
+        var underParent = Assert.Throws<ArgumentException>(() => coin.Spawn(shelf));
+
+        Assert.Contains("another runtime", throughRegistry.Message, StringComparison.Ordinal);
+        Assert.Contains("another runtime", underParent.Message, StringComparison.Ordinal);
+        Assert.Equal(0, shelf.ChildCount);
+        Assert.Equal(["Shelf"], game.Scene.RootObjects.Select(o => o.Name));
+        Assert.Empty(earlier.Scene.RootObjects);
     }
 
     private sealed class Pickup : Component
