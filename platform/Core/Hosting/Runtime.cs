@@ -1,5 +1,6 @@
 using LastPercent.Platform.Device;
 using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Rendering;
 using LastPercent.Platform.Resources;
 using LastPercent.Platform.Storage;
 
@@ -70,6 +71,12 @@ public sealed class Runtime : IDisposable
 
     public string? DataDirectory { get; }
 
+    /// <summary>
+    /// The camera the world is drawn from and pointer rays start at: the enabled camera marked main, else the first
+    /// enabled one, else null.
+    /// </summary>
+    public Camera? MainCamera => FindSystem<RenderRegistry>()?.MainCamera;
+
     /// <summary>Draws the world at the render point of each frame; the desktop host sets it.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -77,11 +84,15 @@ public sealed class Runtime : IDisposable
 
     internal TypeCache Types { get; }
 
-    /// <summary>Adds a system (physics, event system, audio...). It is stepped at the frame stages whose interfaces it implements.</summary>
+    /// <summary>
+    /// Adds a system that the runtime would not make for itself (an outside client, the host's own audio back end).
+    /// It is stepped at the frame stages whose interfaces it implements, in <see cref="SystemOrder"/>.
+    /// </summary>
     public T AddSystem<T>(T system)
         where T : class
     {
-        if (GetSystem<T>() is not null)
+        ArgumentNullException.ThrowIfNull(system);
+        if (FindSystem<T>() is not null)
         {
             throw new InvalidOperationException($"A {typeof(T).Name} system is already added.");
         }
@@ -90,12 +101,16 @@ public sealed class Runtime : IDisposable
         return system;
     }
 
-    public T? GetSystem<T>()
-        where T : class => _systems.Get<T>();
+    /// <summary>The runtime's system of that type, made the first time anything asks for it. This is how code reaches a system.</summary>
+    public T GetSystem<T>()
+        where T : class, IRuntimeSystem<T> => _systems.Get<T>() ?? AddSystem(T.Create(this));
 
-    /// <summary>The system of that type, created by <paramref name="create"/> the first time it is asked for.</summary>
-    public T GetOrAddSystem<T>(Func<Runtime, T> create)
-        where T : class => GetSystem<T>() ?? AddSystem(create(this));
+    /// <summary>
+    /// The system of that type if one was made or added, else null: for systems that may be missing (outside
+    /// clients) and for code that must not make one (a component leaving a registry as the runtime shuts down).
+    /// </summary>
+    public T? FindSystem<T>()
+        where T : class => _systems.Get<T>();
 
     /// <summary>
     /// Defers the creation and enable hooks of objects created until the scope is disposed, so that their fields

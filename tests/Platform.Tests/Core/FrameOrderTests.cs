@@ -166,7 +166,7 @@ public sealed class FrameOrderTests : IDisposable
 
         public void RenderFrame(Runtime runtime)
         {
-            var registry = RenderRegistry.Of(runtime);
+            var registry = runtime.GetSystem<RenderRegistry>();
             Last = string.Join(' ', renderers.Select(r => $"{r.GameObject.Name}:{registry.MeshRenderers.Contains(r)}"));
         }
     }
