@@ -37,11 +37,22 @@ public static class DesktopApp
             return ExitCodes.OK;
         }
 
-        if (!options.Headless && !DisplayProbe.HasDisplay())
+        if (options.ScreenshotPath is { } screenshot)
         {
-            error.WriteLine(
-                "error: no display: DISPLAY and WAYLAND_DISPLAY are not set, so no window can be opened. "
-                + "Run it in a desktop session, under xvfb-run, or with --headless --frames N.");
+            try
+            {
+                ScreenshotTarget.Check(screenshot);
+            }
+            catch (CommandLineException ex)
+            {
+                error.WriteLine($"error: {ex.Message}");
+                return ExitCodes.USAGE;
+            }
+        }
+
+        if (!options.Headless && DisplayProbe.FindProblem() is { } noWindow)
+        {
+            error.WriteLine(noWindow);
             return ExitCodes.FAILURE;
         }
 
