@@ -62,6 +62,11 @@ public static class DesktopApp
             var dataDirectory = options.DataDirectory ?? DataPaths.DefaultDataDirectory();
             services = RuntimeServices.Open(dataDirectory, options.Seed ?? Environment.TickCount);
         }
+        catch (DataFolderInUseException ex)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return ExitCodes.FAILURE;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             error.WriteLine($"error: the data folder cannot be used: {ex.Message}");
@@ -98,7 +103,7 @@ public static class DesktopApp
             return ExitCodes.USAGE;
         }
 
-        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}', seed {services.Seed}).");
+        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}'{(services.WritesDataFolder ? string.Empty : ", not saved")}, seed {services.Seed}).");
         runtime.Scenes.LoadScene(scene);
         if (options.Headless)
         {
