@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform.Rendering;
 using LastPercent.Platform.UI;
 using LastPercent.Tests.Harness;
 
@@ -60,7 +59,7 @@ internal sealed class SmokeLayout
         var header = Rect(game, $"{ShowcaseScene.NAME}/{ShowcaseScene.CANVAS}/{ShowcaseScene.HEADER_PANEL}");
         var button = Rect(game, HeaderPath(ShowcaseScene.CLICK_BUTTON));
         var list = Rect(game, $"{ShowcaseScene.NAME}/{ShowcaseScene.CANVAS}/{ShowcaseScene.LEVEL_LIST}");
-        var camera = Camera.Main(game.Runtime) ?? throw new InvalidOperationException("The showcase has no main camera.");
+        var camera = game.Runtime.MainCamera ?? throw new InvalidOperationException("The showcase has no main camera.");
         var floor = camera.WorldToScreenPoint(ShowcaseWorld.FloorProbe);
 
         return new SmokeLayout(

@@ -23,7 +23,7 @@ internal sealed class PhysicsTestWorld : IDisposable
     /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
     public HarnessLog Capture => Game.Log;
 
-    public PhysicsWorld Physics => Runtime.Physics();
+    public PhysicsWorld Physics => Runtime.GetSystem<PhysicsWorld>();
 
     /// <summary>A static floor whose top face is at y = 0.</summary>
     public BoxCollider Floor(float size = 20f) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
