@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Input;

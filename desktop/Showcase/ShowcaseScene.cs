@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
 
 namespace LastPercent.Desktop.Showcase;
 

@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 

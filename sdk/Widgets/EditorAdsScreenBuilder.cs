@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
 namespace Module.Ui;
 

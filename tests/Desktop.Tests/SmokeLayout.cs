@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Desktop.Tests;
@@ -70,7 +70,7 @@ internal sealed class SmokeLayout
             ToWindow(new Vector2(floor.X, floor.Y)));
     }
 
-    private static Platform.UI.Rect Rect(GameHarness game, string path) => game.Find<RectTransform>(path).GetScreenRect();
+    private static Engine.UI.Rect Rect(GameHarness game, string path) => game.Find<RectTransform>(path).GetScreenRect();
 
     // The runtime's screen has y up from the bottom; the picture has y down from the top.
     private static SmokePoint ToWindow(Vector2 screen) => new((int)MathF.Floor(screen.X), HEIGHT - 1 - (int)MathF.Floor(screen.Y));

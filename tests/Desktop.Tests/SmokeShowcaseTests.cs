@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Desktop.Tests;

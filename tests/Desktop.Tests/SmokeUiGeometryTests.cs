@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing;
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine.Authoring;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Desktop.Tests;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
 

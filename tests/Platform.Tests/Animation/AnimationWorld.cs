@@ -1,6 +1,6 @@
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 /// <summary>A harness run of one scene with frames of 1/64 s (exact in binary), without the SDK layer.</summary>
 internal sealed class AnimationWorld : IDisposable

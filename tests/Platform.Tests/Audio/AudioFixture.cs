@@ -1,7 +1,7 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 /// <summary>
 /// A harness run whose audio plays into a recording back end, stepped 0.1 s per frame. No frame is stepped before

@@ -1,8 +1,8 @@
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Authoring;
+namespace LastPercent.Engine.Tests.Authoring;
 
 public sealed class HierarchyExtensionsTests
 {

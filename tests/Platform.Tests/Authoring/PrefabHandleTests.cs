@@ -1,7 +1,7 @@
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine.Authoring;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Authoring;
+namespace LastPercent.Engine.Tests.Authoring;
 
 public sealed class PrefabHandleTests
 {

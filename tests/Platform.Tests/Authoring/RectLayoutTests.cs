@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Tests.UI;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Tests.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Authoring;
+namespace LastPercent.Engine.Tests.Authoring;
 
 public sealed class RectLayoutTests
 {

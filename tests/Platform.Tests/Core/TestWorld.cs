@@ -1,6 +1,6 @@
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 /// <summary>A harness run of one scene ("Main"), frames of 0.1 s, without the SDK layer.</summary>
 internal sealed class TestWorld : IDisposable

@@ -1,6 +1,6 @@
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Paths;
+namespace LastPercent.Engine.Tests.Paths;
 
 /// <summary>A harness run of one scene with frames of 1/64 s, without the SDK layer.</summary>
 internal sealed class PathWorld : IDisposable

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 /// <summary>A harness run of one scene, stepped one physics step per frame, without the SDK layer; builders for simple bodies.</summary>
 internal sealed class PhysicsTestWorld : IDisposable

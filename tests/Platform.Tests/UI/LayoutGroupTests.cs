@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class LayoutGroupTests
 {

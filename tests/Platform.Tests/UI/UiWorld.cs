@@ -1,9 +1,9 @@
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 /// <summary>
 /// A harness run of one scene in a window of the given size, with a root canvas, without the SDK layer. Elements are

@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 using Module.GeneralSDK;
 

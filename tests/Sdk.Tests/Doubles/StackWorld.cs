@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Resources;
 using LastPercent.Tests.Harness;
 using Module.GeneralSDK;
 
