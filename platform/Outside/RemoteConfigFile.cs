@@ -1,7 +1,7 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The remote configuration of the simulated game-analytics client: a JSON object of keys to values in a file,

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
 namespace Module.GeneralSDK;
 

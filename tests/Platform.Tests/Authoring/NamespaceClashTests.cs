@@ -3,7 +3,7 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Authoring;
+namespace LastPercent.Engine.Tests.Authoring;
 
 public sealed class NamespaceClashTests
 {
