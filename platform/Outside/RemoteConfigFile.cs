@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LastPercent.Platform.Diagnostics;
+using LastPercent.Platform.Resources;
 
 namespace LastPercent.Platform.Outside;
 
@@ -33,7 +34,7 @@ internal sealed class RemoteConfigFile(string path, Logger log)
 
         try
         {
-            return Parse(File.ReadAllText(Path));
+            return Parse(SmallFile.ReadAllText(Path, SmallFile.SETTINGS_MAX_BYTES));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
