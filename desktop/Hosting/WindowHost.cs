@@ -51,7 +51,7 @@ public sealed class WindowHost
             var audio = RaylibAudioBackend.Create(_runtime.Log);
             try
             {
-                AudioSystem.Of(_runtime).Backend = audio;
+                _runtime.GetSystem<AudioSystem>().Backend = audio;
                 _runtime.Renderer = renderer;
                 return Loop(renderer, fonts, audio as RaylibAudioBackend);
             }
@@ -101,7 +101,7 @@ public sealed class WindowHost
 
     private int Loop(SceneRenderer renderer, FontLibrary fonts, RaylibAudioBackend? audio)
     {
-        var inputState = InputState.Get(_runtime);
+        var inputState = _runtime.GetSystem<InputState>();
         var input = new DesktopInput(inputState);
         var scripted = new ScriptedClicks(_options.Clicks, _runtime.Log);
         var quitAsked = false;
