@@ -1,4 +1,4 @@
-namespace LastPercent.Desktop.Audio;
+namespace LastPercent.Platform.Audio;
 
 /// <summary>The shape of one synthesised layer.</summary>
 public enum Waveform
