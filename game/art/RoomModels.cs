@@ -12,7 +12,7 @@ public static class RoomModels
 {
     public const float WALL_THICKNESS = 0.2f;
     public const float FLOOR_THICKNESS = 0.2f;
-    public const float PLANK_WIDTH = 0.4f;
+    public const float PLANK_WIDTH = 0.24f;
     public const float SKIRTING_HEIGHT = 0.12f;
     public const float SKIRTING_DEPTH = 0.035f;
 
