@@ -44,12 +44,12 @@ public static class ArtGalleryScene
         var turnRight = Rotations.Euler(0f, -90f, 0f);
         var facing = Rotations.Euler(0f, 180f, 0f);
 
-        ModelObjects.Create(scene, "Rug", FurnitureModels.Rug(2.4f, 1.6f), room, new Vector3(0f, 0f, 0.2f), material: ModelMaterials.Matte("Rug"));
-        ModelObjects.Create(scene, "Sofa", FurnitureModels.Sofa(), room, new Vector3(-1.1f, 0f, back - 0.5f), material: ModelMaterials.Matte("Sofa"));
+        ModelObjects.Create(scene, "Rug", FurnitureModels.Rug(2.4f, 1.6f), room, new Vector3(0f, 0f, 0.2f), material: ModelMaterials.SharedMatte(scene.Runtime));
+        ModelObjects.Create(scene, "Sofa", FurnitureModels.Sofa(), room, new Vector3(-1.1f, 0f, back - 0.5f), material: ModelMaterials.SharedMatte(scene.Runtime));
         ModelObjects.Create(scene, "Shelf", FurnitureModels.Shelf(), room, new Vector3(2.3f, 0f, back - 0.18f));
         ModelObjects.Create(scene, "Lamp", FurnitureModels.Lamp(), room, new Vector3(-2.55f, 0f, back - 0.3f));
         ModelObjects.Create(scene, "Plant", FurnitureModels.Plant(), room, new Vector3(2.5f, 0f, -1.6f));
-        ModelObjects.Create(scene, "Bed", FurnitureModels.Bed(), room, new Vector3(-2.2f, 0f, -0.5f), turnRight, ModelMaterials.Matte("Bed"));
+        ModelObjects.Create(scene, "Bed", FurnitureModels.Bed(), room, new Vector3(-2.2f, 0f, -0.5f), turnRight, ModelMaterials.SharedMatte(scene.Runtime));
         ModelObjects.Create(scene, "Chair", FurnitureModels.Chair(), room, new Vector3(1.4f, 0f, -0.6f), turnLeft);
 
         var table = ModelObjects.Create(scene, "Table", FurnitureModels.Table(), room, new Vector3(0.4f, 0f, -0.3f)).Transform;
