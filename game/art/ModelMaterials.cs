@@ -1,5 +1,4 @@
 using LastPercent.Platform;
-using LastPercent.Platform;
 using LastPercent.Platform.Rendering;
 
 namespace LastPercent.Game.Art;
