@@ -7,7 +7,7 @@ namespace LastPercent.Desktop.Showcase;
 /// The platform's showcase, run with <c>--scene showcase</c> until the game's own scenes exist: a lit 3D corner
 /// (floor, a pyramid of spheres that falls when pressed, paddles passing a box to and fro, an arc, a trail,
 /// confetti) under a UI (a panel with a click counter, its button and sound, a charge bar with a fading caption, a radial gauge, the
-/// built-in icons, one of them turning, and a scrolling list). It holds nothing of the game's rules.
+/// game's icons, one of them turning, and a scrolling list). It holds nothing of the game's rules.
 /// </summary>
 public static class ShowcaseScene
 {
