@@ -1,5 +1,6 @@
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
+using LastPercent.Game.Art;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -20,8 +21,15 @@ public static class ShowcaseScene
     public const string COUNTER_LABEL = "Counter";
     public const string LEVEL_LIST = "Level List";
 
-    /// <summary>The showcase as content, for hosts and harnesses that take content.</summary>
-    public static IContentRegistration Content { get; } = new ContentRegistration(Register);
+    /// <summary>
+    /// The showcase with the game's pictures and sounds it names, as a harness boots it: a name the catalogues do not
+    /// know is an error line when the scene loads, headless too.
+    /// </summary>
+    public static IContentRegistration Content { get; } = new ContentRegistration(runtime =>
+    {
+        new ArtContent().Register(runtime);
+        Register(runtime);
+    });
 
     public static void Register(Runtime runtime)
     {
