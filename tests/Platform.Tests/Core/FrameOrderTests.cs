@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Animation;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Paths;
 using LastPercent.Engine.Rendering;
 using LastPercent.Engine.UI;
@@ -118,9 +119,8 @@ public sealed class FrameOrderTests : IDisposable
     public void PlatformSystemsRunInTheirOwnOrderWhateverContentAddedThemFirst()
     {
         // The canvas system comes first here, as it would when a menu is built before anything else.
-        var panel = (RectTransform)_world.Runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>().Transform;
-        var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.ChildForceExpandHeight = false;
+        var panel = _world.Runtime.CreateCanvas("Canvas").RectTransform;
+        panel.Add<VerticalLayoutGroup>(layout => layout.ChildForceExpandHeight = false);
         panel.SizeDelta = new Vector2(100f, 100f);
         var first = Row(panel, "First");
         _world.Host.Step();
@@ -140,7 +140,7 @@ public sealed class FrameOrderTests : IDisposable
 
     private static RectTransform Row(RectTransform parent, string name)
     {
-        var row = (RectTransform)parent.GameObject.Runtime.CreateObject<RectTransform>(name, parent).Transform;
+        var row = parent.AddUiChild(name);
         row.SizeDelta = new Vector2(50f, 20f);
         return row;
     }
