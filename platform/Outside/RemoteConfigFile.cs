@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
 namespace LastPercent.Engine.Outside;
 
@@ -33,7 +34,7 @@ internal sealed class RemoteConfigFile(string path, Logger log)
 
         try
         {
-            return Parse(File.ReadAllText(Path));
+            return Parse(SmallFile.ReadAllText(Path, SmallFile.SETTINGS_MAX_BYTES));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {

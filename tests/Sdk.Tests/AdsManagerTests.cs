@@ -173,6 +173,26 @@ public sealed class AdsManagerTests : IDisposable
         Assert.False(_world.Preferences.HasKey("last_interstitial_watch_time_RewardedVideo"));
     }
 
+    [Fact]
+    public void AnInterstitialFailureWhileARewardedVideoIsOnScreenLeavesTheGamePausedUntilTheVideoCloses()
+    {
+        var service = new ScriptedAdsImplementation();
+        _world.InitializeSdk(_data, ads: service);
+        Ads.AttemptShowAd(AdType.RewardedVideo, _menu, "shop", () => { });
+        service.RaiseShowed(AdType.RewardedVideo);
+        _events.Events.Clear();
+
+        service.RaiseFailed(AdType.Interstitial);
+        var duringVideo = _events.Events.ToList();
+        service.RaiseHided(AdType.RewardedVideo);
+        service.RaiseFailed(AdType.Interstitial);
+
+        Assert.Equal(["failed Interstitial  by nobody"], duringVideo);
+        Assert.Equal(
+            ["failed Interstitial  by nobody", "paused False by menu", "hided RewardedVideo shop by menu", "paused False by nobody", "failed Interstitial  by nobody"],
+            _events.Events);
+    }
+
     [Theory]
     [InlineData(AdType.Interstitial, "between_levels")]
     [InlineData(AdType.RewardedVideo, "shop")]
