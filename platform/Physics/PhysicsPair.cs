@@ -16,6 +16,14 @@ internal sealed class PhysicsPair
 
     public Vector3 NormalAToB { get; set; }
 
+    /// <summary>Where the pair sits in A's and B's pair lists, so that it leaves them in constant time.</summary>
+    public int IndexInA { get; set; }
+
+    public int IndexInB { get; set; }
+
+    /// <summary>Where a trigger pair sits in the list of all trigger pairs (-1 for a contact).</summary>
+    public int IndexInAll { get; set; } = -1;
+
     public void Set(Collider a, Collider b, int stamp)
     {
         A = a;
@@ -23,12 +31,14 @@ internal sealed class PhysicsPair
         Stamp = stamp;
         Point = Vector3.Zero;
         NormalAToB = Vector3.Zero;
+        IndexInAll = -1;
     }
 
     public void Clear()
     {
         A = null!;
         B = null!;
+        IndexInAll = -1;
     }
 
     public Collider Other(Collider collider) => ReferenceEquals(collider, A) ? B : A;
