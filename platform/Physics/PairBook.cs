@@ -11,6 +11,7 @@ internal sealed class PairBook
 {
     private readonly Stack<PhysicsPair> _pool = new();
     private readonly List<PhysicsPair> _triggerPairs = [];
+    private readonly List<PhysicsPair> _heardTriggerPairs = [];
     private readonly PhysicsEventQueue _events;
 
     public PairBook(PhysicsEventQueue events)
@@ -20,6 +21,37 @@ internal sealed class PairBook
 
     /// <summary>Every trigger pair of the world, in no particular order.</summary>
     public List<PhysicsPair> TriggerPairs => _triggerPairs;
+
+    /// <summary>The trigger pairs whose stays someone listens to, in no particular order.</summary>
+    public List<PhysicsPair> HeardTriggerPairs => _heardTriggerPairs;
+
+    /// <summary>Puts the trigger pair on or off the list of pairs whose stays are delivered.</summary>
+    public void SetHeard(PhysicsPair pair, bool heard)
+    {
+        if (heard == (pair.IndexInHeard >= 0))
+        {
+            return;
+        }
+
+        if (heard)
+        {
+            pair.IndexInHeard = _heardTriggerPairs.Count;
+            _heardTriggerPairs.Add(pair);
+            return;
+        }
+
+        var index = pair.IndexInHeard;
+        var last = _heardTriggerPairs.Count - 1;
+        if (index != last)
+        {
+            var moved = _heardTriggerPairs[last];
+            _heardTriggerPairs[index] = moved;
+            moved.IndexInHeard = index;
+        }
+
+        _heardTriggerPairs.RemoveAt(last);
+        pair.IndexInHeard = -1;
+    }
 
     public static PhysicsPair? FindContact(Collider a, Collider b) => Find(a.ContactPairs, b.ContactPairs, a, b);
 
@@ -44,6 +76,7 @@ internal sealed class PairBook
     public void EndTrigger(PhysicsPair pair)
     {
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, VelocityOf(pair.A), VelocityOf(pair.B)));
+        SetHeard(pair, heard: false);
         var index = pair.IndexInAll;
         var last = _triggerPairs.Count - 1;
         if (index != last)

@@ -24,6 +24,14 @@ internal sealed class PhysicsPair
     /// <summary>Where a trigger pair sits in the list of all trigger pairs (-1 for a contact).</summary>
     public int IndexInAll { get; set; } = -1;
 
+    /// <summary>Where a trigger pair sits in the list of pairs whose stays someone listens to (-1 when nobody does).</summary>
+    public int IndexInHeard { get; set; } = -1;
+
+    /// <summary>The step in which a trigger pair was last tested, and whether it still overlapped then.</summary>
+    public int TestStamp { get; set; }
+
+    public bool Overlapping { get; set; }
+
     public void Set(Collider a, Collider b, int stamp)
     {
         A = a;
@@ -32,6 +40,9 @@ internal sealed class PhysicsPair
         Point = Vector3.Zero;
         NormalAToB = Vector3.Zero;
         IndexInAll = -1;
+        IndexInHeard = -1;
+        TestStamp = 0;
+        Overlapping = true;
     }
 
     public void Clear()
@@ -39,6 +50,7 @@ internal sealed class PhysicsPair
         A = null!;
         B = null!;
         IndexInAll = -1;
+        IndexInHeard = -1;
     }
 
     public Collider Other(Collider collider) => ReferenceEquals(collider, A) ? B : A;

@@ -52,7 +52,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
-        _triggerTracker = new TriggerTracker(_world, _pairs, _events, _triggerIndex);
+        _triggerTracker = new TriggerTracker(runtime, _world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
@@ -569,6 +569,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
     private void Attach(Collider collider, Rigidbody? rigidbody)
     {
+        _triggerTracker.ListenersMayHaveChanged();
         var transform = collider.Transform;
         collider.SeenPoseVersion = transform.PoseVersion;
         collider.SeenScale = transform.LossyScale;

@@ -5,48 +5,79 @@ namespace LastPercent.Platform.Physics;
 
 /// <summary>
 /// Turns trigger overlaps into enter, stay and exit notifications after each step, at a cost that follows what
-/// moved. A pair whose two sides did not move keeps overlapping: it stays without a test. A pair with a side that
-/// moved is tested exactly again. New overlaps can only come from what moved: a moving solid collider looks them up
-/// in the index of triggers, a moving trigger in the engine's tree (which also holds sleeping and static colliders).
-/// As in the engines our level data was made for, a pair reports only when at least one of the two colliders has a
-/// rigid body.
+/// moved. A pair whose two sides did not move keeps overlapping, so only the pairs of colliders that moved are
+/// tested again, and stays are produced only for the pairs someone listens to. New overlaps can only come from what
+/// moved: a moving solid collider looks them up in the index of triggers, a moving trigger in the engine's tree
+/// (which also holds sleeping and static colliders). As in the engines our level data was made for, a pair reports
+/// only when at least one of the two colliders has a rigid body.
 /// </summary>
 internal sealed class TriggerTracker
 {
+    private readonly Runtime _runtime;
     private readonly World _world;
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
     private readonly TriggerIndex _index;
     private readonly List<IDynamicTreeProxy> _hits = [];
     private readonly List<PhysicsPair> _leaving = [];
+    private int _seenComponentChanges = -1;
+    private bool _listenersChanged;
 
-    public TriggerTracker(World world, PairBook pairs, PhysicsEventQueue events, TriggerIndex index)
+    public TriggerTracker(Runtime runtime, World world, PairBook pairs, PhysicsEventQueue events, TriggerIndex index)
     {
+        _runtime = runtime;
         _world = world;
         _pairs = pairs;
         _events = events;
         _index = index;
     }
 
+    /// <summary>Who hears a pair's stays may have changed other than by adding or removing components (a collider changed body).</summary>
+    public void ListenersMayHaveChanged() => _listenersChanged = true;
+
     /// <param name="bodies">The bodies the step visited; those whose <see cref="Rigidbody.MovedStamp"/> is this step moved.</param>
-    /// <param name="moved">Colliders without a moving body that moved or changed outside the engine since the last step.</param>
+    /// <param name="moved">Colliders that moved or changed outside the engine since the last step.</param>
     /// <param name="stamp">This step.</param>
     public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp)
     {
         MarkMoved(bodies, moved, stamp);
-        TrackExisting(stamp);
+        RefreshHeard();
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i];
-            if (body.MovedStamp != stamp)
+            if (bodies[i].MovedStamp == stamp)
             {
-                continue;
+                var colliders = bodies[i].Colliders;
+                for (var j = 0; j < colliders.Count; j++)
+                {
+                    Retest(colliders[j], stamp);
+                }
             }
+        }
 
-            var colliders = body.Colliders;
-            for (var j = 0; j < colliders.Count; j++)
+        for (var i = 0; i < moved.Count; i++)
+        {
+            Retest(moved[i], stamp);
+        }
+
+        var heard = _pairs.HeardTriggerPairs;
+        for (var i = 0; i < heard.Count; i++)
+        {
+            var pair = heard[i];
+            if (pair.TestStamp != stamp || pair.Overlapping)
             {
-                FindNew(colliders[j], stamp);
+                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+            }
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].MovedStamp == stamp)
+            {
+                var colliders = bodies[i].Colliders;
+                for (var j = 0; j < colliders.Count; j++)
+                {
+                    FindNew(colliders[j], stamp);
+                }
             }
         }
 
@@ -95,24 +126,41 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Stays for the pairs that still overlap; the others are ended after the new pairs are found.</summary>
-    private void TrackExisting(int stamp)
+    /// <summary>Sorts the pairs again into heard and unheard when components were added or removed anywhere.</summary>
+    private void RefreshHeard()
     {
+        var changes = _runtime.ComponentChanges;
+        if (changes == _seenComponentChanges && !_listenersChanged)
+        {
+            return;
+        }
+
+        _seenComponentChanges = changes;
+        _listenersChanged = false;
         var all = _pairs.TriggerPairs;
         for (var i = 0; i < all.Count; i++)
         {
-            var pair = all[i];
-            var retest = pair.A.MovedStamp == stamp || pair.B.MovedStamp == stamp;
-            if (retest && !ShapeOverlap.Test(pair.A, pair.B))
+            _pairs.SetHeard(all[i], PhysicsEventQueue.Listens(all[i], PhysicsEventKind.TriggerStay));
+        }
+    }
+
+    /// <summary>Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.</summary>
+    private void Retest(Collider collider, int stamp)
+    {
+        var pairs = collider.TriggerPairs;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (pair.TestStamp == stamp)
             {
-                _leaving.Add(pair);
                 continue;
             }
 
-            pair.Stamp = stamp;
-            if (PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay))
+            pair.TestStamp = stamp;
+            pair.Overlapping = ShapeOverlap.Test(pair.A, pair.B);
+            if (!pair.Overlapping)
             {
-                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+                _leaving.Add(pair);
             }
         }
     }
@@ -164,6 +212,8 @@ internal sealed class TriggerTracker
         }
 
         var pair = _pairs.BeginTrigger(trigger, other, stamp);
+        pair.TestStamp = stamp;
+        _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
     }
 }

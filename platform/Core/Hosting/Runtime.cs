@@ -76,6 +76,9 @@ public sealed class Runtime : IDisposable
 
     internal TypeCache Types { get; }
 
+    /// <summary>Grows whenever a component is added to or removed from any object of this runtime.</summary>
+    internal int ComponentChanges { get; set; }
+
     /// <summary>Adds a system (physics, event system, audio...). It is stepped at the frame stages whose interfaces it implements.</summary>
     public T AddSystem<T>(T system)
         where T : class

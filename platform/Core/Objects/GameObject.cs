@@ -215,6 +215,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         ComponentsVersion++;
+        Runtime.ComponentChanges++;
         Runtime.Lifecycle.RequestSync(component);
     }
 
@@ -223,6 +224,7 @@ public sealed class GameObject
         if (_components.Remove(component))
         {
             ComponentsVersion++;
+            Runtime.ComponentChanges++;
         }
     }
 
