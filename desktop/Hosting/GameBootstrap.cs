@@ -1,5 +1,5 @@
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Hosting;

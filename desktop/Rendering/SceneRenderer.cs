@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Camera = LastPercent.Platform.Rendering.Camera;
+using Camera = LastPercent.Engine.Rendering.Camera;
 
 namespace LastPercent.Desktop.Rendering;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using Raylib_cs;
-using UiImage = LastPercent.Platform.UI.Image;
+using UiImage = LastPercent.Engine.UI.Image;
 
 namespace LastPercent.Desktop.UiDrawing;
 

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// Plays an <see cref="AudioClip"/> through the runtime's <see cref="AudioSystem"/>. The model keeps the playback

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Loads and shows the adverts of one manager id. Its notifications arrive on the main thread when the client's

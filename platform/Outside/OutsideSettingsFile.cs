@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Reads and writes the simulated clients' own settings files. They may hold keys, so on systems with Unix

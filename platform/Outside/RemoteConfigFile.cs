@@ -1,8 +1,8 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The remote configuration of the simulated game-analytics client: a JSON object of keys to values in a file,

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// A manager of the simulated mediation client. Loads and adverts run on real time, stepped by the client's frame

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>A file that should be small is larger than its cap; it was not read.</summary>
 public sealed class FileTooLargeException : IOException

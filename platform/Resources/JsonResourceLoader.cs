@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Loads settings assets from JSON files under a root folder: "PlumoSDK/SDKSelector" reads

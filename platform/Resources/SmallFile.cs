@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Reads files that are small by nature (settings, remote configuration, settings assets) whole, refusing one past

@@ -1,5 +1,5 @@
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 

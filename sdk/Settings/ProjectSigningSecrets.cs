@@ -1,6 +1,6 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
 namespace Module.GeneralSDK;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
 

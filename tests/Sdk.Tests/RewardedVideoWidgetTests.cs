@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Resources;
 
 namespace LastPercent.Sdk.Tests;
 

@@ -1,10 +1,10 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// One world: its scenes, objects, clock, routines, systems and services, advanced one frame per

@@ -1,10 +1,10 @@
 using System.Numerics;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 /// <summary>
 /// What one frame guarantees whatever order the content was created in: animation after the every-frame hooks,

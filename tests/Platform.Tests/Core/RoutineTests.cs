@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class RoutineTests
 {

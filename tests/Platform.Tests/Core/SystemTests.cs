@@ -1,7 +1,7 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class SystemTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 /// <summary>A runtime with one loaded scene, stepped one physics step per frame, and builders for simple bodies.</summary>
 internal sealed class PhysicsTestWorld : IDisposable

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class UiAllocationTests
 {
