@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Engine.Rendering.Pictures;
 using LastPercent.Engine.UI;
 using Raylib_cs;
 using UiImage = LastPercent.Engine.UI.Image;
@@ -33,8 +34,8 @@ public sealed class ImagePainter
     /// <summary>Picks up the built-in disc and placeholder once the icons are registered.</summary>
     public void Prepare()
     {
-        _textures.TryGet(IconRecipes.CIRCLE, out _disc);
-        _textures.TryGet(IconRecipes.PLACEHOLDER, out _placeholder);
+        _textures.TryGet(BasicPictures.CIRCLE, out _disc);
+        _textures.TryGet(PictureAtlas.PLACEHOLDER, out _placeholder);
         _shapes.SetDisc(_disc);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Desktop.UiDrawing.Icons;
 using LastPercent.Engine;
 using LastPercent.Engine.UI;
 using UiImage = LastPercent.Engine.UI.Image;
@@ -106,7 +105,6 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         _prepared = true;
-        IconAtlas.RegisterAll(_services.Textures);
         _images.Prepare();
     }
 }

@@ -98,14 +98,14 @@ public static class ChargerModels
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject("Charger Model", parent);
-        ModelObjects.Create(scene, "Dock", Dock(color), root.Transform, material: ModelMaterials.Glossy("Charger Dock"));
+        ModelObjects.Create(scene, "Dock", Dock(color), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var seat = scene.CreateObject("Seat", root.Transform);
         seat.Transform.LocalPosition = SeatPosition;
         if (brickOffset is { } offset)
         {
-            ModelObjects.Create(scene, "Brick", Brick(color), root.Transform, offset, material: ModelMaterials.Glossy("Charger Brick"));
+            ModelObjects.Create(scene, "Brick", Brick(color), root.Transform, offset, material: ModelMaterials.SharedGlossy(scene.Runtime));
             var path = CablePath(offset + new Vector3(0f, -0.09f, 0f), new Vector3(0f, DOCK_HEIGHT * 0.4f, DOCK_DEPTH * 0.5f));
-            ModelObjects.Create(scene, "Cable", Cable(path, color), root.Transform, material: ModelMaterials.Painted("Charger Cable"));
+            ModelObjects.Create(scene, "Cable", Cable(path, color), root.Transform, material: ModelMaterials.SharedPainted(scene.Runtime));
         }
 
         return new ChargerModel(root, seat.Transform);

@@ -103,7 +103,7 @@ public static class PhoneModels
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject(name, parent);
-        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.Glossy("Phone Body"));
+        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var charging = ChargingMaterials();
         var glass = ModelObjects.Create(scene, "Glass", Screen(height), body.Transform, material: charging[0]);
         return new PhoneModel(root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());

@@ -93,6 +93,7 @@ public sealed partial class AudioSource : Component
         }
 
         var system = Attach();
+        system.PrepareSounds();
         _state = PlaybackState.Playing;
         _position = 0f;
         _sentVolume = EffectiveVolume;

@@ -7,6 +7,9 @@ namespace LastPercent.Engine.Audio;
 /// </summary>
 public interface IAudioBackend
 {
+    /// <summary>Makes the sound of <paramref name="recipe"/> ready to play under its name (called once per sound, before its first play).</summary>
+    void Prepare(SoundRecipe recipe);
+
     void Play(int sourceId, string clipName, float volume, float pitch, bool loop);
 
     void Stop(int sourceId);

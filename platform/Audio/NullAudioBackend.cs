@@ -5,6 +5,10 @@ public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly HashSet<int> _looping = [];
 
+    public void Prepare(SoundRecipe recipe)
+    {
+    }
+
     public void Play(int sourceId, string clipName, float volume, float pitch, bool loop)
     {
         if (loop)

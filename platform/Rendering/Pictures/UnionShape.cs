@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>Several shapes as one, so that one outline runs around all of them.</summary>
-public sealed class UnionShape : IconShape
+public sealed class UnionShape : PictureShape
 {
-    private readonly IconShape[] _parts;
+    private readonly PictureShape[] _parts;
 
-    public UnionShape(params IconShape[] parts)
+    public UnionShape(params PictureShape[] parts)
         : base(Bound(parts, min: true), Bound(parts, min: false))
     {
         _parts = [.. parts];
@@ -24,7 +24,7 @@ public sealed class UnionShape : IconShape
         return distance;
     }
 
-    private static Vector2 Bound(IconShape[] parts, bool min)
+    private static Vector2 Bound(PictureShape[] parts, bool min)
     {
         ArgumentNullException.ThrowIfNull(parts);
         if (parts.Length == 0)

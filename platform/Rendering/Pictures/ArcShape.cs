@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// Part of a ring with round ends, from <c>startDegrees</c> to <c>endDegrees</c>. Angles are those of the picture
 /// (0 along +x, growing clockwise as y points down).
 /// </summary>
-public sealed class ArcShape : IconShape
+public sealed class ArcShape : PictureShape
 {
     private readonly Vector2 _center;
     private readonly float _radius;

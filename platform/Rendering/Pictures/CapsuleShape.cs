@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A thick line from <c>from</c> to <c>to</c> with round ends.</summary>
-public sealed class CapsuleShape : IconShape
+public sealed class CapsuleShape : PictureShape
 {
     private readonly Vector2 _from;
     private readonly Vector2 _to;

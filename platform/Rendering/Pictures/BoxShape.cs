@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A rectangle with rounded corners, turned by <c>rotationDegrees</c> about its centre.</summary>
-public sealed class BoxShape : IconShape
+public sealed class BoxShape : PictureShape
 {
     private readonly Vector2 _center;
     private readonly Vector2 _halfSize;

@@ -1,14 +1,14 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A shape grown by <c>amount</c> on every side (shrunk when negative), corners rounded: outlines and soft corners.</summary>
-public sealed class GrownShape : IconShape
+public sealed class GrownShape : PictureShape
 {
-    private readonly IconShape _inner;
+    private readonly PictureShape _inner;
     private readonly float _amount;
 
-    public GrownShape(IconShape inner, float amount)
+    public GrownShape(PictureShape inner, float amount)
         : base(inner.Min - new Vector2(MathF.Max(amount, 0f)), inner.Max + new Vector2(MathF.Max(amount, 0f)))
     {
         _inner = inner;

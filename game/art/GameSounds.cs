@@ -1,11 +1,14 @@
-using static LastPercent.Desktop.Audio.ToneLayer;
+using LastPercent.Engine.Audio;
+using static LastPercent.Engine.Audio.ToneLayer;
 
-namespace LastPercent.Desktop.Audio;
+namespace LastPercent.Game.Art;
 
-/// <summary>The game's sounds, made from tones and noise at start-up instead of shipped as files.</summary>
-public static class ClipRecipes
+/// <summary>
+/// The game's sounds, made from tones and noise by the host instead of shipped as files: a typed clip for each, and
+/// the recipes the runtime's sound catalogue is given. A clip knows its length, so a playback ends on time headless.
+/// </summary>
+public static class GameSounds
 {
-    public const string DEFAULT_NAME = "default_blip";
 
     private const float C5 = 523.25f;
     private const float E5 = 659.25f;
@@ -16,11 +19,36 @@ public static class ClipRecipes
     private const float E6 = 1318.51f;
     private const float G6 = 1567.98f;
 
-    /// <summary>What an unknown clip name plays: a short neutral blip.</summary>
-    public static ClipRecipe Default() => new(DEFAULT_NAME, [Note(Waveform.Sine, 660f, 0f, 0.06f, 0.5f, 0.04f)]);
+    private static readonly IReadOnlyList<SoundRecipe> _allRecipes = Recipes();
 
-    /// <summary>Every named clip, newly made.</summary>
-    public static IReadOnlyList<ClipRecipe> All() =>
+    public static AudioClip ButtonClick { get; } = Clip("button_click");
+
+    public static AudioClip KeyPickup { get; } = Clip("key_pickup");
+
+    public static AudioClip Whoosh { get; } = Clip("whoosh");
+
+    public static AudioClip WinJingle { get; } = Clip("win_jingle");
+
+    public static AudioClip LoseThud { get; } = Clip("lose_thud");
+
+    public static AudioClip Coin { get; } = Clip("coin");
+
+    public static AudioClip ChestOpen { get; } = Clip("chest_open");
+
+    public static AudioClip ChargingHum { get; } = Clip("charging_hum");
+
+    public static AudioClip TimeBarTick { get; } = Clip("time_bar_tick");
+
+    public static AudioClip SkinUnlock { get; } = Clip("skin_unlock");
+
+    public static AudioClip Swipe { get; } = Clip("swipe");
+
+    public static AudioClip Jump { get; } = Clip("jump");
+
+    public static AudioClip GlassBreak { get; } = Clip("glass_break");
+
+    /// <summary>Every sound, newly made.</summary>
+    public static IReadOnlyList<SoundRecipe> Recipes() =>
     [
         new("button_click", [new(Waveform.Square, 1400f, 900f, 0f, 0.035f, 0.35f, 0.001f, 0.03f)]),
         new("key_pickup", [Note(Waveform.Sine, E6, 0f, 0.08f, 0.5f), Note(Waveform.Sine, G6, 0.07f, 0.16f, 0.5f, 0.12f)]),
@@ -52,7 +80,7 @@ public static class ClipRecipes
             new(Waveform.Sine, 100f, 100f, 0f, 1f, 0.35f, 0f, 0f),
             new(Waveform.Sine, 200f, 200f, 0f, 1f, 0.15f, 0f, 0f),
             new(Waveform.Triangle, 300f, 300f, 0f, 1f, 0.05f, 0f, 0f),
-        ], Loops: true),
+        ], loops: true),
         new("time_bar_tick", [new(Waveform.Sine, 2000f, 2000f, 0f, 0.018f, 0.45f, 0.001f, 0.012f)]),
         new("skin_unlock",
         [
@@ -71,4 +99,18 @@ public static class ClipRecipes
             new(Waveform.Sine, 5900f, 5800f, 0.08f, 0.25f, 0.12f, 0.001f, 0.2f),
         ]),
     ];
+
+    /// <summary>The clip of a sound above, with the length its recipe gives.</summary>
+    private static AudioClip Clip(string name)
+    {
+        foreach (var recipe in _allRecipes)
+        {
+            if (recipe.Name == name)
+            {
+                return recipe.ToClip();
+            }
+        }
+
+        throw new KeyNotFoundException($"No game sound is named '{name}'.");
+    }
 }

@@ -1,63 +1,65 @@
 using System.Numerics;
-using static LastPercent.Desktop.UiDrawing.Icons.IconColors;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Rendering.Pictures;
+using static LastPercent.Game.Art.IconColors;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Game.Art;
 
 /// <summary>
-/// The named pictures the UI can show without image files, drawn from shapes in the 100-unit design space of
-/// <see cref="IconCanvas"/>. Besides the game's icons there are plain white shapes ("circle", "ring",
-/// "rounded_square") for tinted decoration, and the <see cref="PLACEHOLDER"/> drawn for unknown names.
+/// The game's icons, painted from shapes in the 100-unit design space of <see cref="PictureCanvas"/>: a typed
+/// sprite for each, and the recipes the runtime's picture catalogue is given. Bright fills with darker rims.
 /// </summary>
-public static class IconRecipes
+public static class GameIcons
 {
-    public const string PLACEHOLDER = "placeholder";
-    public const string CIRCLE = "circle";
+    public static readonly Sprite Coin = new("coin");
+    public static readonly Sprite Key = new("key");
+    public static readonly Sprite Star = new("star");
+    public static readonly Sprite Lock = new("lock");
+    public static readonly Sprite Battery = new("battery");
+    public static readonly Sprite Phone = new("phone");
+    public static readonly Sprite Charger = new("charger");
+    public static readonly Sprite Play = new("play");
+    public static readonly Sprite Gear = new("gear");
+    public static readonly Sprite Settings = new("settings");
+    public static readonly Sprite SoundOn = new("sound_on");
+    public static readonly Sprite SoundOff = new("sound_off");
+    public static readonly Sprite Close = new("close");
+    public static readonly Sprite Check = new("check");
+    public static readonly Sprite Arrow = new("arrow");
+    public static readonly Sprite Chest = new("chest");
+    public static readonly Sprite Video = new("video");
+    public static readonly Sprite Ad = new("ad");
+    public static readonly Sprite Trophy = new("trophy");
 
     private const float RIM = 4f;
 
-    /// <summary>Every name <see cref="TryDraw"/> knows, aliases included.</summary>
-    public static IReadOnlyList<string> Names { get; } =
+    /// <summary>A new recipe for every icon above.</summary>
+    public static IReadOnlyList<PictureRecipe> Recipes() =>
     [
-        "coin", "key", "star", "lock", "battery", "phone", "charger", "play", "gear", "settings", "sound_on", "sound_off",
-        "close", "check", "arrow", "chest", "video", "ad", "trophy", CIRCLE, "ring", "rounded_square", PLACEHOLDER,
+        new(Coin.Name, PaintCoin),
+        new(Key.Name, PaintKey),
+        new(Star.Name, PaintStar),
+        new(Lock.Name, PaintLock),
+        new(Battery.Name, PaintBattery),
+        new(Phone.Name, PaintPhone),
+        new(Charger.Name, PaintCharger),
+        new(Play.Name, PaintPlay),
+        new(Gear.Name, PaintGear),
+        new(Settings.Name, PaintGear),
+        new(SoundOn.Name, PaintSoundOn),
+        new(SoundOff.Name, PaintSoundOff),
+        new(Close.Name, PaintClose),
+        new(Check.Name, PaintCheck),
+        new(Arrow.Name, PaintArrow),
+        new(Chest.Name, PaintChest),
+        new(Video.Name, PaintVideo),
+        new(Ad.Name, PaintVideo),
+        new(Trophy.Name, PaintTrophy),
     ];
-
-    /// <summary>Paints the icon called <paramref name="name"/>; false (nothing painted) for a name it does not know.</summary>
-    public static bool TryDraw(string name, IconCanvas canvas)
-    {
-        ArgumentNullException.ThrowIfNull(canvas);
-        Action<IconCanvas>? draw = name switch
-        {
-            "coin" => Coin,
-            "key" => Key,
-            "star" => Star,
-            "lock" => Lock,
-            "battery" => Battery,
-            "phone" => Phone,
-            "charger" => Charger,
-            "play" => Play,
-            "gear" or "settings" => Gear,
-            "sound_on" => SoundOn,
-            "sound_off" => SoundOff,
-            "close" => Close,
-            "check" => Check,
-            "arrow" => Arrow,
-            "chest" => Chest,
-            "video" or "ad" => Video,
-            "trophy" => Trophy,
-            CIRCLE => static c => c.Fill(new CircleShape(V(50, 50), 50f + (IconCanvas.DESIGN_SIZE / c.Size)), White),
-            "ring" => static c => c.Fill(new RingShape(V(50, 50), 42f, 14f), White),
-            "rounded_square" => static c => c.Fill(new BoxShape(V(50, 50), V(48, 48), 16f), White),
-            PLACEHOLDER => Placeholder,
-            _ => null,
-        };
-        draw?.Invoke(canvas);
-        return draw is not null;
-    }
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static void Coin(IconCanvas c)
+    private static void PaintCoin(PictureCanvas c)
     {
         c.Fill(new CircleShape(V(50, 50), 46f), GoldDark);
         c.Fill(new CircleShape(V(50, 50), 40f), Gold);
@@ -66,7 +68,7 @@ public static class IconRecipes
         c.Fill(new ArcShape(V(50, 50), 34f, 4f, 200f, 250f), White.WithAlpha(0.7f));
     }
 
-    private static void Key(IconCanvas c)
+    private static void PaintKey(PictureCanvas c)
     {
         var key = new UnionShape(
             new RingShape(V(28, 50), 15f, 11f),
@@ -77,14 +79,14 @@ public static class IconRecipes
         c.Fill(new ArcShape(V(28, 50), 15f, 3f, 200f, 260f), GoldLight);
     }
 
-    private static void Star(IconCanvas c)
+    private static void PaintStar(PictureCanvas c)
     {
         var star = new GrownShape(PolygonShape.Star(V(50, 54), 42f, 18f), 2f);
         c.FillOutlined(star, Gold, GoldDark, RIM);
         c.Fill(new GrownShape(PolygonShape.Star(V(50, 54), 22f, 10f), 1f), GoldLight.WithAlpha(0.8f));
     }
 
-    private static void Lock(IconCanvas c)
+    private static void PaintLock(PictureCanvas c)
     {
         var shackle = new UnionShape(
             new ArcShape(V(50, 38), 20f, 9f, 180f, 360f),
@@ -96,14 +98,14 @@ public static class IconRecipes
         c.Fill(new PolygonShape(V(46.5f, 64), V(53.5f, 64), V(56, 80), V(44, 80)), Ink);
     }
 
-    private static void Battery(IconCanvas c)
+    private static void PaintBattery(PictureCanvas c)
     {
         c.Fill(new BoxShape(V(91, 50), V(6, 11), 3f), Ink);
         c.FillOutlined(new BoxShape(V(46, 50), V(38, 25), 8f), White, Ink, 5f);
         c.Fill(new BoxShape(V(33, 50), V(20, 16), 4f), Green);
     }
 
-    private static void Phone(IconCanvas c)
+    private static void PaintPhone(PictureCanvas c)
     {
         c.Fill(new BoxShape(V(50, 50), V(28, 46), 11f), Ink);
         c.Fill(new BoxShape(V(50, 48), V(22, 36), 4f), Sky);
@@ -113,7 +115,7 @@ public static class IconRecipes
         c.Fill(new BoxShape(V(40, 24), V(8, 3.5f), 1.5f), Red);
     }
 
-    private static void Charger(IconCanvas c)
+    private static void PaintCharger(PictureCanvas c)
     {
         c.Fill(new CapsuleShape(V(50, 70), V(50, 98), 6f), Ink);
         c.Fill(new BoxShape(V(39, 20), V(4.5f, 13f), 2f), GreyDark);
@@ -123,16 +125,16 @@ public static class IconRecipes
         c.FillOutlined(bolt, Gold, GoldDark, 2f);
     }
 
-    private static void Play(IconCanvas c)
+    private static void PaintPlay(PictureCanvas c)
     {
         c.Fill(new CircleShape(V(50, 50), 46f), GreenDark);
         c.Fill(new CircleShape(V(50, 50), 41f), Green);
         c.Fill(new GrownShape(new PolygonShape(V(41, 33), V(41, 67), V(69, 50)), 4f), White);
     }
 
-    private static void Gear(IconCanvas c)
+    private static void PaintGear(PictureCanvas c)
     {
-        var parts = new IconShape[5];
+        var parts = new PictureShape[5];
         parts[0] = new CircleShape(V(50, 50), 32f);
         for (var i = 0; i < 4; i++)
         {
@@ -144,10 +146,10 @@ public static class IconRecipes
         c.Erase(new CircleShape(V(50, 50), 12f));
     }
 
-    private static IconShape Speaker() =>
+    private static PictureShape Speaker() =>
         new GrownShape(new PolygonShape(V(14, 40), V(28, 40), V(46, 23), V(46, 77), V(28, 60), V(14, 60)), 3f);
 
-    private static void SoundOn(IconCanvas c)
+    private static void PaintSoundOn(PictureCanvas c)
     {
         var sound = new UnionShape(
             Speaker(),
@@ -156,28 +158,28 @@ public static class IconRecipes
         c.FillOutlined(sound, Blue, BlueDark, 3f);
     }
 
-    private static void SoundOff(IconCanvas c)
+    private static void PaintSoundOff(PictureCanvas c)
     {
         c.FillOutlined(Speaker(), Grey, GreyDark, 3f);
         var cross = new UnionShape(new CapsuleShape(V(62, 37), V(86, 63), 5f), new CapsuleShape(V(86, 37), V(62, 63), 5f));
         c.FillOutlined(cross, Red, RedDark, 2.5f);
     }
 
-    private static void Close(IconCanvas c)
+    private static void PaintClose(PictureCanvas c)
     {
         c.Fill(new CircleShape(V(50, 50), 46f), RedDark);
         c.Fill(new CircleShape(V(50, 50), 41f), Red);
         c.Fill(new UnionShape(new CapsuleShape(V(35, 35), V(65, 65), 6.5f), new CapsuleShape(V(65, 35), V(35, 65), 6.5f)), White);
     }
 
-    private static void Check(IconCanvas c)
+    private static void PaintCheck(PictureCanvas c)
     {
         c.Fill(new CircleShape(V(50, 50), 46f), GreenDark);
         c.Fill(new CircleShape(V(50, 50), 41f), Green);
         c.Fill(new UnionShape(new CapsuleShape(V(29, 52), V(44, 67), 6.5f), new CapsuleShape(V(44, 67), V(72, 35), 6.5f)), White);
     }
 
-    private static void Arrow(IconCanvas c)
+    private static void PaintArrow(PictureCanvas c)
     {
         var arrow = new UnionShape(
             new BoxShape(V(38, 50), V(26, 10), 4f),
@@ -185,7 +187,7 @@ public static class IconRecipes
         c.FillOutlined(arrow, Blue, BlueDark, RIM);
     }
 
-    private static void Chest(IconCanvas c)
+    private static void PaintChest(PictureCanvas c)
     {
         c.FillOutlined(new BoxShape(V(50, 67), V(41, 24), 6f), Wood, WoodDark, RIM);
         c.FillOutlined(new BoxShape(V(50, 35), V(41, 15), 12f), Wood, WoodDark, RIM);
@@ -197,7 +199,7 @@ public static class IconRecipes
         c.Fill(new BoxShape(V(50, 58), V(1.6f, 4f)), Ink);
     }
 
-    private static void Video(IconCanvas c)
+    private static void PaintVideo(PictureCanvas c)
     {
         var camera = new UnionShape(
             new BoxShape(V(43, 50), V(35, 28), 10f),
@@ -206,7 +208,7 @@ public static class IconRecipes
         c.Fill(new GrownShape(new PolygonShape(V(36, 38), V(36, 62), V(56, 50)), 3f), White);
     }
 
-    private static void Trophy(IconCanvas c)
+    private static void PaintTrophy(PictureCanvas c)
     {
         var cup = new UnionShape(
             new GrownShape(new PolygonShape(V(26, 12), V(74, 12), V(71, 42), V(58, 58), V(42, 58), V(29, 42)), 3f),
@@ -216,15 +218,5 @@ public static class IconRecipes
             new BoxShape(V(50, 84), V(22, 8), 3f));
         c.FillOutlined(cup, Gold, GoldDark, RIM);
         c.Fill(PolygonShape.Star(V(50, 33), 12f, 5.5f), GoldLight);
-    }
-
-    private static void Placeholder(IconCanvas c)
-    {
-        c.FillOutlined(new BoxShape(V(50, 50), V(43, 43), 12f), GreyLight, Grey, RIM);
-        var mark = new UnionShape(
-            new ArcShape(V(50, 38), 13f, 8f, 170f, 420f),
-            new CapsuleShape(V(53.5f, 50), V(50, 57), 4f));
-        c.Fill(mark, GreyDark);
-        c.Fill(new CircleShape(V(50, 74), 5f), GreyDark);
     }
 }

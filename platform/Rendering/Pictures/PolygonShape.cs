@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>Any simple polygon (convex or not), given by its corners in order.</summary>
-public sealed class PolygonShape : IconShape
+public sealed class PolygonShape : PictureShape
 {
     private readonly Vector2[] _points;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A band of <c>thickness</c> centred on the circle of <c>radius</c>.</summary>
-public sealed class RingShape : IconShape
+public sealed class RingShape : PictureShape
 {
     private readonly Vector2 _center;
     private readonly float _radius;

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Engine.Rendering.Pictures;
 
-public sealed class CircleShape : IconShape
+public sealed class CircleShape : PictureShape
 {
     private readonly Vector2 _center;
     private readonly float _radius;

@@ -1,6 +1,6 @@
 using LastPercent.Engine;
 
-namespace LastPercent.Desktop.UiDrawing.Icons;
+namespace LastPercent.Game.Art;
 
 /// <summary>The icons' colours: bright fills with a darker rim of the same hue, as casual games draw them.</summary>
 public static class IconColors
