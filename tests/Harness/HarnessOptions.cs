@@ -40,6 +40,12 @@ public sealed class HarnessOptions
     /// <summary>Binds the SDK layer to the runtime as the game does, on its dummy services unless <see cref="Resources"/> picks another stack.</summary>
     public bool BindSdk { get; init; } = true;
 
+    /// <summary>
+    /// Whether the harness adds the SDK's default selector (dummy services) to <see cref="Resources"/> when the SDK is
+    /// bound and the test gave none; false leaves it missing, as a build without one has it.
+    /// </summary>
+    public bool ShipSdkSelector { get; init; } = true;
+
     /// <summary>Resources the test fills; the harness adds the SDK's selector (dummy services) when the SDK is bound and none is there.</summary>
     public MemoryResourceLoader? Resources { get; init; }
 

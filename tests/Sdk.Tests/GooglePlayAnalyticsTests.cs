@@ -65,7 +65,7 @@ public sealed class GooglePlayAnalyticsTests
         PlumoSDK.Initialize();
         world.Host.Step();
 
-        var error = Assert.Single(world.Capture.Errors);
+        var error = Assert.Single(world.Capture.TakeErrors());
         Assert.StartsWith("[PlumoGames][Analytics] The game-analytics client cannot be connected", error, StringComparison.Ordinal);
         Assert.Equal(emptyGameKey, error.Contains("androidAnalyticsGameKey", StringComparison.Ordinal));
         Assert.Equal(emptySecretKey, error.Contains("androidAnalyticsSecretKey", StringComparison.Ordinal));
@@ -83,7 +83,7 @@ public sealed class GooglePlayAnalyticsTests
 
         PlumoSDK.Initialize();
 
-        Assert.StartsWith("[PlumoGames][Analytics] The attribution client cannot be connected", Assert.Single(world.Capture.Errors), StringComparison.Ordinal);
+        Assert.StartsWith("[PlumoGames][Analytics] The attribution client cannot be connected", Assert.Single(world.Capture.TakeErrors()), StringComparison.Ordinal);
         Assert.True(world.Analytics.IsInitialized);
         Assert.Equal(0, world.Attribution.ConnectionCount);
     }

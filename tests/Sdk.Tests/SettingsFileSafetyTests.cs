@@ -111,7 +111,7 @@ public sealed class SettingsFileSafetyTests : IDisposable
         var client = new SimulatedGameAnalyticsClient(world.Runtime);
 
         Assert.Equal("30", client.GetRemoteConfigValue("inters_cd_rv", "30"));
-        var error = Assert.Single(world.Capture.Errors);
+        var error = Assert.Single(world.Capture.TakeErrors());
         Assert.Contains("remote configuration", error, StringComparison.Ordinal);
         Assert.Contains("holds 200 MiB, more than the 1 MiB", error, StringComparison.Ordinal);
     }
