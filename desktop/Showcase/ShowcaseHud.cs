@@ -26,7 +26,7 @@ public static class ShowcaseHud
     public static IReadOnlyList<string> StripIcons { get; } =
     [
         "coin", "key", "star", "lock", "battery", "phone", "charger", "play", "gear",
-        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy", "ad",
+        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy", "settings",
     ];
 
     public static void Build(Scene scene, ParticleEffect confetti)

@@ -84,6 +84,9 @@ public sealed class Runtime : IDisposable
 
     internal TypeCache Types { get; }
 
+    /// <summary>Grows whenever a component is added to or removed from any object of this runtime.</summary>
+    internal int ComponentChanges { get; set; }
+
     /// <summary>
     /// Adds a system that the runtime would not make for itself (an outside client, the host's own audio back end).
     /// It is stepped at the frame stages whose interfaces it implements, in <see cref="SystemOrder"/>.

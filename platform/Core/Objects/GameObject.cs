@@ -42,6 +42,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Grows whenever a component is added or removed; lets systems cache what the components handle.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>The construction scope that created this object and is still open, if any.</summary>
     internal ConstructionScope? OpenScope { get; set; }
 
@@ -211,10 +214,19 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
+        Runtime.ComponentChanges++;
         Runtime.Lifecycle.RequestSync(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component))
+        {
+            ComponentsVersion++;
+            Runtime.ComponentChanges++;
+        }
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

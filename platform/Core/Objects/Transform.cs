@@ -23,6 +23,9 @@ public class Transform : Component
     /// </summary>
     public int PoseVersion { get; private set; }
 
+    /// <summary>Told whenever <see cref="PoseVersion"/> grows, so that physics mirrors only what moved.</summary>
+    internal IPoseListener? PoseListener { get; set; }
+
     public Transform? Parent => _parent;
 
     public IReadOnlyList<Transform> Children => _children;
@@ -355,6 +358,7 @@ public class Transform : Component
     {
         _worldDirty = true;
         PoseVersion++;
+        PoseListener?.OnPoseChanged(this);
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

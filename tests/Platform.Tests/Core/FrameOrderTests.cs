@@ -138,6 +138,35 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(first.LocalPosition.Y - 20f, positions.Last!.Value.Y, 4);
     }
 
+    [Fact]
+    public void ASteadyFrameWithEveryStageBusyAllocatesNothing()
+    {
+        var wire = _world.Runtime.CreateObject("Wire").AddComponent<PathCreator>();
+        wire.SetControlPoints(Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 10f));
+        var follower = _world.Runtime.CreateObject("Plug").AddComponent<SplineFollower>();
+        follower.Path = wire;
+        follower.EndOfPath = EndOfPathInstruction.Loop;
+        follower.FollowSpeed = 3f;
+        var controller = new AnimatorController("spin");
+        controller.AddState("Spin", new AnimationClip("spin", loop: true) { Length = 1f }
+            .AddScaleTrack(string.Empty, Vector3Curve.Linear(0f, Vector3.One, 1f, new Vector3(2f, 2f, 2f))));
+        var animator = _world.Runtime.CreateObject("Spinner").AddComponent<Animator>();
+        animator.Controller = controller;
+        var coin = _world.Runtime.CreateObject("Coin").Transform;
+        Tweens.Move(coin, new Vector3(0f, 100f, 0f), 1000f, Ease.Linear);
+        var panel = (RectTransform)_world.Runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>().Transform;
+        panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        Row(panel, "Row");
+        _world.Runtime.AddSystem(new LateFrameAction(() => { }));
+        _world.Host.Step(200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Host.Step(1000);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(coin.LocalPosition.Y > 0f);
+    }
+
     private static RectTransform Row(RectTransform parent, string name)
     {
         var row = parent.AddUiChild(name);
