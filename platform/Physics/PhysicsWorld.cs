@@ -36,6 +36,11 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
     private readonly PhysicsQueries _queries;
     private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
+
+    // Grows when who listens may have changed (components added or removed, a collider changed body), so that
+    // pairs ask their objects again instead of on every step.
+    private int _listenerEpoch = 1;
+    private int _seenComponentChanges = -1;
     private Rigidbody? _writingBack;
     private bool _disposed;
 
@@ -52,7 +57,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
-        _triggerTracker = new TriggerTracker(runtime, _world, _pairs, _events, _triggerIndex);
+        _triggerTracker = new TriggerTracker(_world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
@@ -105,6 +110,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         }
 
         _stamp++;
+        if (_runtime.ComponentChanges != _seenComponentChanges)
+        {
+            _seenComponentChanges = _runtime.ComponentChanges;
+            _listenerEpoch++;
+        }
+
         GatherBeforeStep();
         for (var i = 0; i < _visited.Count; i++)
         {
@@ -119,7 +130,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
         FollowQueuedStatics();
         TurnSolid();
-
         _world.Step(fixedDeltaTime, multiThread: false);
         GatherAfterStep();
         for (var i = 0; i < _visited.Count; i++)
@@ -134,8 +144,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         }
 
         _writingBack = null;
-        _contacts.Collect(_visited, _stamp);
-        _triggerTracker.Collect(_visited, _movedColliders, _stamp);
+        _contacts.Collect(_visited, _stamp, _listenerEpoch);
+        _triggerTracker.Collect(_visited, _movedColliders, _stamp, _listenerEpoch);
         for (var i = 0; i < _visited.Count; i++)
         {
             _visited[i].SettleIfAsleep();
@@ -569,7 +579,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
     private void Attach(Collider collider, Rigidbody? rigidbody)
     {
-        _triggerTracker.ListenersMayHaveChanged();
+        _listenerEpoch++;
         var transform = collider.Transform;
         collider.SeenPoseVersion = transform.PoseVersion;
         collider.SeenScale = transform.LossyScale;
