@@ -21,11 +21,11 @@ public static class ShowcaseHud
     public const float LIST_HEIGHT = 450f;
     public const int LIST_ROWS = 10;
 
-    /// <summary>The built-in icons, in the strip's order.</summary>
+    /// <summary>The game's icons, in the strip's order.</summary>
     public static IReadOnlyList<string> StripIcons { get; } =
     [
         "coin", "key", "star", "lock", "battery", "phone", "charger", "play", "gear",
-        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy", "placeholder",
+        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy",
     ];
 
     public static void Build(Scene scene, ParticleEffect confetti)
