@@ -35,7 +35,7 @@ public static class ArtGalleryScene
         camera.Transform.LookAt(target);
         var lens = camera.AddComponent<Camera>();
         lens.IsMain = true;
-        lens.FieldOfView = 50f;
+        lens.FieldOfView = closeUp ? 50f : 75f;
         lens.ClearColor = Palette.Sky;
 
         var room = RoomModels.Build(scene, size).Transform;

@@ -103,6 +103,7 @@ public static class FurnitureModels
             {
                 builder.Place(new Vector3(0f, y + (b * 0.5f), 0f), Quaternion.Identity);
                 AddBookRow(builder, width - (b * 2f) - 0.04f, gap - b - 0.05f, seed + i);
+                builder.ResetPlacement();
             }
         }
 
