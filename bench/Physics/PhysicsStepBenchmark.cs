@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Bench.Physics;
 
@@ -96,7 +96,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             _runtime.Scenes.Register("Bench", Build);
             _runtime.Scenes.LoadScene("Bench");
             _runtime.Tick(0f);
-            _physics = _runtime.Physics();
+            _physics = _runtime.GetSystem<PhysicsWorld>();
             _physics.AllowSleeping = !awake;
         }
 

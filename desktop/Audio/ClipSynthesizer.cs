@@ -1,4 +1,4 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Desktop.Audio;
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Audio;

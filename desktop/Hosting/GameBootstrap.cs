@@ -1,6 +1,6 @@
 using LastPercent.Desktop.Showcase;
 using LastPercent.Game.Art;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Hosting;

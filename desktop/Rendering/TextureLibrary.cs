@@ -1,7 +1,7 @@
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Texture = LastPercent.Platform.Rendering.Texture;
+using Texture = LastPercent.Engine.Rendering.Texture;
 
 namespace LastPercent.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 

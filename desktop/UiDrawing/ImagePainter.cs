@@ -1,10 +1,10 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform.Rendering.Pictures;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Rendering.Pictures;
+using LastPercent.Engine.UI;
 using Raylib_cs;
-using UiImage = LastPercent.Platform.UI.Image;
+using UiImage = LastPercent.Engine.UI.Image;
 
 namespace LastPercent.Desktop.UiDrawing;
 

@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering.Pictures;
 
 namespace LastPercent.Game.Art;
 
@@ -14,9 +14,9 @@ public sealed class ArtContent : IContentRegistration
     public void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var pictures = PictureCatalog.Of(runtime);
+        var pictures = runtime.GetSystem<PictureCatalog>();
         pictures.RegisterAll(GameIcons.Recipes());
         pictures.RegisterAll(ScreenPictures.Recipes());
-        SoundCatalog.Of(runtime).RegisterAll(GameSounds.Recipes());
+        runtime.GetSystem<SoundCatalog>().RegisterAll(GameSounds.Recipes());
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Rendering.Pictures;
 using static LastPercent.Game.Art.IconColors;
 
 namespace LastPercent.Game.Art;

@@ -1,5 +1,5 @@
-using LastPercent.Platform.Audio;
-using static LastPercent.Platform.Audio.ToneLayer;
+using LastPercent.Engine.Audio;
+using static LastPercent.Engine.Audio.ToneLayer;
 
 namespace LastPercent.Game.Art;
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -15,13 +15,13 @@ public static class ModelMaterials
     public const string SHARED_GLOSSY = "Art/Glossy";
 
     /// <summary>The runtime's one <see cref="Painted"/> material.</summary>
-    public static Material SharedPainted(Runtime runtime) => RenderAssets.Of(runtime).Material(SHARED_PAINTED, Painted);
+    public static Material SharedPainted(Runtime runtime) => runtime.GetSystem<RenderAssets>().Material(SHARED_PAINTED, Painted);
 
     /// <summary>The runtime's one <see cref="Matte"/> material.</summary>
-    public static Material SharedMatte(Runtime runtime) => RenderAssets.Of(runtime).Material(SHARED_MATTE, Matte);
+    public static Material SharedMatte(Runtime runtime) => runtime.GetSystem<RenderAssets>().Material(SHARED_MATTE, Matte);
 
     /// <summary>The runtime's one <see cref="Glossy"/> material.</summary>
-    public static Material SharedGlossy(Runtime runtime) => RenderAssets.Of(runtime).Material(SHARED_GLOSSY, Glossy);
+    public static Material SharedGlossy(Runtime runtime) => runtime.GetSystem<RenderAssets>().Material(SHARED_GLOSSY, Glossy);
 
     /// <summary>A white, slightly glossy surface that shows the model's vertex colours as they are.</summary>
     public static Material Painted(string name) => new(name, Color.White) { Specular = 0.12f, Shininess = 24f };

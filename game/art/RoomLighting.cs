@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -11,7 +11,7 @@ public static class RoomLighting
     public static DirectionalLight Apply(Scene scene, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var settings = RenderSettings.Of(scene.Runtime);
+        var settings = scene.Runtime.GetSystem<RenderSettings>();
         settings.AmbientColor = Palette.Ambient;
         settings.AmbientIntensity = 1f;
         settings.FogColor = Palette.Sky;

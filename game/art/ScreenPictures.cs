@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering.Pictures;
 
 namespace LastPercent.Game.Art;
 

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// What the host's sound output does for the audio model. Each audio source has one voice, named by its id:

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>Silence: nothing sounds. Looping sounds count as playing until stopped; others end at once.</summary>
 public sealed class NullAudioBackend : IAudioBackend

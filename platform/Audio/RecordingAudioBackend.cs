@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// A back end for tests: it records every call with the runtime's frame and real time, and keeps which voices

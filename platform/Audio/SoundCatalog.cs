@@ -1,11 +1,11 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The sounds one runtime knows, by name, as the content registers them; the host synthesises them. Asking for a
 /// name that is not registered throws, and every scene that loads is checked: an audio source whose clip names an
 /// unknown sound is an error line naming the object.
 /// </summary>
-public sealed class SoundCatalog
+public sealed class SoundCatalog : IRuntimeSystem<SoundCatalog>
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<string, SoundRecipe> _recipes = new(StringComparer.Ordinal);
@@ -24,8 +24,8 @@ public sealed class SoundCatalog
     /// <summary>Every recipe, in the order registered.</summary>
     public IReadOnlyList<SoundRecipe> Recipes => _ordered;
 
-    /// <summary>The runtime's catalogue, made empty on first use.</summary>
-    public static SoundCatalog Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new SoundCatalog(r));
+    /// <summary>Made empty the first time the runtime is asked for it.</summary>
+    public static SoundCatalog Create(Runtime runtime) => new SoundCatalog(runtime);
 
     /// <summary>Adds a sound. Two recipes for one name are a mistake in the content, so the second throws.</summary>
     public void Register(SoundRecipe recipe)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// How to make one named sound: layers mixed together. A looping sound gets no fades at its ends, so it joins

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// One sound inside a clip: a waveform gliding from <see cref="StartFrequency"/> to <see cref="EndFrequency"/> (Hz)

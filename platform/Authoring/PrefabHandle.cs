@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>
 /// A registered prefab whose root carries a <typeparamref name="T"/>: spawning gives that component, so callers

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>Typed registration and spawning of prefabs.</summary>
 public static class PrefabHandles

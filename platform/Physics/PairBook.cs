@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Creates, finds and ends the pairs of colliders; ending a pair queues its exit. Pair objects are pooled so that a

@@ -1,6 +1,6 @@
 using Jitter2.Collision;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>Exact overlap of two registered colliders' shapes, at their bodies' current poses.</summary>
 internal static class ShapeOverlap

@@ -1,7 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Finds what each trigger overlaps after a step (tree query, then an exact test) and turns the changes into

@@ -1,17 +1,17 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Materials and meshes shared by key within one runtime, made by their factory on first ask. Both are mutable
 /// (a tint, a swapped texture, edited vertices), so content keeps them here rather than in statics: objects of one
 /// runtime share them and draw in one batch, and another runtime (a second test, a second window) gets its own.
 /// </summary>
-public sealed class RenderAssets
+public sealed class RenderAssets : IRuntimeSystem<RenderAssets>
 {
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
 
-    /// <summary>The runtime's assets, made empty on first use.</summary>
-    public static RenderAssets Of(Runtime runtime) => runtime.GetOrAddSystem(static _ => new RenderAssets());
+    /// <summary>Made empty the first time the runtime is asked for it.</summary>
+    public static RenderAssets Create(Runtime runtime) => new RenderAssets();
 
     /// <summary>The material kept under <paramref name="key"/>, made with <paramref name="create"/> (given the key) the first time.</summary>
     public Material Material(string key, Func<string, Material> create) => GetOrCreate(_materials, key, create, "material");

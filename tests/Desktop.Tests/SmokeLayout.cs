@@ -1,9 +1,8 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Tests;
 
@@ -58,7 +57,7 @@ internal sealed class SmokeLayout
         var header = Rect(canvas, ShowcaseScene.HEADER_PANEL);
         var button = Rect(canvas, $"{ShowcaseScene.HEADER_PANEL}/{ShowcaseScene.CLICK_BUTTON}");
         var list = Rect(canvas, ShowcaseScene.LEVEL_LIST);
-        var camera = Camera.Main(runtime) ?? throw new InvalidOperationException("The showcase has no main camera.");
+        var camera = runtime.MainCamera ?? throw new InvalidOperationException("The showcase has no main camera.");
         var floor = camera.WorldToScreenPoint(ShowcaseWorld.FloorProbe);
 
         return new SmokeLayout(
@@ -69,7 +68,7 @@ internal sealed class SmokeLayout
             ToWindow(new Vector2(floor.X, floor.Y)));
     }
 
-    private static Platform.UI.Rect Rect(Canvas canvas, string path) =>
+    private static Engine.UI.Rect Rect(Canvas canvas, string path) =>
         (canvas.Transform.Find(path) as RectTransform ?? throw new InvalidOperationException($"The showcase has no '{path}'.")).GetScreenRect();
 
     // The runtime's screen has y up from the bottom; the picture has y down from the top.

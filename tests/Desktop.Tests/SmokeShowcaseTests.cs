@@ -1,9 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Tests;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing;
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Tests;
 

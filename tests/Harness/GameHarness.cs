@@ -1,11 +1,11 @@
 using System.Runtime.CompilerServices;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 using Module.GeneralSDK;
 
 namespace LastPercent.Tests.Harness;

@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Tests.Harness;
 
@@ -54,6 +54,6 @@ public sealed class HarnessOptions
     /// <summary>A data folder for code that writes files (analytics logs, client settings); null for none.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Frames stepped by <see cref="GameHarness.Boot(Platform.Authoring.IContentRegistration, string, HarnessOptions?)"/> after asking for the start scene; one loads it.</summary>
+    /// <summary>Frames stepped by <see cref="GameHarness.Boot(Engine.Authoring.IContentRegistration, string, HarnessOptions?)"/> after asking for the start scene; one loads it.</summary>
     public int BootFrames { get; init; } = 1;
 }

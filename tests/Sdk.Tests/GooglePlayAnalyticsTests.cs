@@ -1,5 +1,5 @@
 using System.Text.Json;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Outside;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -24,10 +24,10 @@ public sealed class GooglePlayAnalyticsTests
         var recorder = new AdEventRecorder();
 
         PlumoSDK.Initialize();
-        Assert.Empty(recorder.Events);
+        Assert.Equal(["availability"], recorder.Events);
         world.Host.Step();
 
-        Assert.Equal(["showed Banner banner by manager"], recorder.Events);
+        Assert.Equal(["availability", "showed Banner banner by manager"], recorder.Events);
         Assert.True(Assert.Single(world.Mediation.Managers).GetBannerView(AdBannerSize.AdaptiveFullWidth).IsVisible);
         world.Capture.AssertNoErrors();
     }

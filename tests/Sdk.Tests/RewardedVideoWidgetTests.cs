@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
 
@@ -72,6 +72,19 @@ public sealed class RewardedVideoWidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AWidgetEnabledBeforeTheSdkIsInitialisedLightsUpWhenItIs(string kind)
+    {
+        var widget = Build(kind);
+        var before = Alpha(widget);
+
+        _world.InitializeSdk();
+
+        Assert.Equal(RewardedVideoAvailability.UNAVAILABLE_ALPHA, before);
+        Assert.Equal(RewardedVideoAvailability.AVAILABLE_ALPHA, Alpha(widget));
+    }
+
     [Fact]
     public void AZoneThatTakesNoClicksStillGetsTheRewardOfAnEarlierRequest()
     {
@@ -115,6 +128,13 @@ public sealed class RewardedVideoWidgetTests : IDisposable
 
         Assert.Equal([button], rewarded);
     }
+
+    private static float Alpha(IRewardedVideoZone widget) => widget switch
+    {
+        RewardedVideoButton button => button.canvasGroup!.Alpha,
+        RewardedVideoZone zone => Assert.Single(zone.graphics!.Select(g => g.Color.A).Concat(zone.sprites!.Select(s => s.Color.A)).Distinct()),
+        _ => throw new ArgumentException("Not a widget of the SDK.", nameof(widget)),
+    };
 
     private static List<IRewardedVideoZone> Rewards(IRewardedVideoZone widget)
     {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering.Pictures;
 using Raylib_cs;
-using Color = LastPercent.Platform.Color;
+using Color = LastPercent.Engine.Color;
 
 namespace LastPercent.Desktop.UiDrawing.Icons;
 
@@ -34,7 +34,7 @@ public sealed class PictureAtlas
     public void Sync(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var catalog = PictureCatalog.Of(runtime);
+        var catalog = runtime.GetSystem<PictureCatalog>();
         if (catalog.Version == _version)
         {
             return;

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Resources;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Editor-authored data that objects refer to: a level catalogue, a skin list, a table of names. An asset is

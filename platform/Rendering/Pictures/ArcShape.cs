@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// Part of a ring with round ends, from <c>startDegrees</c> to <c>endDegrees</c>. Angles are those of the picture

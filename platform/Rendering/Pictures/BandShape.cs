@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>The outline of another shape alone: a band <c>halfWidth</c> either side of its edge.</summary>
 public sealed class BandShape : PictureShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// Plain white shapes every catalogue knows, for tinted decoration: the disc (also the host's round panels and

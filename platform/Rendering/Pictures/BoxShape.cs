@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A rectangle with rounded corners, turned by <c>rotationDegrees</c> about its centre.</summary>
 public sealed class BoxShape : PictureShape

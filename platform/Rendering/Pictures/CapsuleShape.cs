@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A thick line from <c>from</c> to <c>to</c> with round ends.</summary>
 public sealed class CapsuleShape : PictureShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A shape grown by <c>amount</c> on every side (shrunk when negative), corners rounded: outlines and soft corners.</summary>
 public sealed class GrownShape : PictureShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// A picture painted from <see cref="PictureShape"/>s in a design space <see cref="DESIGN_SIZE"/> units wide (origin

@@ -1,6 +1,6 @@
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// The pictures one runtime knows, by name: the <see cref="BasicPictures"/> and whatever the content registers. The
@@ -8,7 +8,7 @@ namespace LastPercent.Platform.Rendering.Pictures;
 /// scene that loads is checked: a sprite or texture naming an unknown picture is an error line naming the object.
 /// Textures loaded from a file of the host's assets are the host's to find and are not checked here.
 /// </summary>
-public sealed class PictureCatalog
+public sealed class PictureCatalog : IRuntimeSystem<PictureCatalog>
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<string, PictureRecipe> _recipes = new(StringComparer.Ordinal);
@@ -32,8 +32,8 @@ public sealed class PictureCatalog
     /// <summary>Every recipe, in the order registered.</summary>
     public IReadOnlyList<PictureRecipe> Recipes => _ordered;
 
-    /// <summary>The runtime's catalogue, made (with the basic pictures) on first use.</summary>
-    public static PictureCatalog Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new PictureCatalog(r));
+    /// <summary>Made, with the basic pictures, the first time the runtime is asked for it.</summary>
+    public static PictureCatalog Create(Runtime runtime) => new PictureCatalog(runtime);
 
     /// <summary>Adds a picture. Two recipes for one name are a mistake in the content, so the second throws.</summary>
     public void Register(PictureRecipe recipe)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// How to paint one named picture: its size in pixels and the painting itself, in the canvas's design units. The

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// A filled shape of an icon as a signed distance (negative inside) in design units, so that its edge can be drawn

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>Any simple polygon (convex or not), given by its corners in order.</summary>
 public sealed class PolygonShape : PictureShape

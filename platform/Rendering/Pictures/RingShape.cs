@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>A band of <c>thickness</c> centred on the circle of <c>radius</c>.</summary>
 public sealed class RingShape : PictureShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering.Pictures;
+namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>Several shapes as one, so that one outline runs around all of them.</summary>
 public sealed class UnionShape : PictureShape

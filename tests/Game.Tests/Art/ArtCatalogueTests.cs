@@ -1,9 +1,9 @@
 using System.Reflection;
 using LastPercent.Game.Art;
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Rendering.Pictures;
 
 namespace LastPercent.Game.Tests.Art;
 
@@ -14,8 +14,8 @@ public sealed class ArtCatalogueTests
     {
         using var runtime = new Runtime();
         new ArtContent().Register(runtime);
-        var pictures = PictureCatalog.Of(runtime);
-        var sounds = SoundCatalog.Of(runtime);
+        var pictures = runtime.GetSystem<PictureCatalog>();
+        var sounds = runtime.GetSystem<SoundCatalog>();
 
         var sprites = typeof(GameIcons).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Sprite)).Select(f => (Sprite)f.GetValue(null)!).ToArray();
         Assert.NotEmpty(sprites);

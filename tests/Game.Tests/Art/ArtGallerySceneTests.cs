@@ -1,6 +1,6 @@
 using LastPercent.Game.Art;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Art;
@@ -21,7 +21,7 @@ public sealed class ArtGallerySceneTests
         using var harness = GameHarness.Boot(content, scene, new HarnessOptions { BindSdk = false, BootFrames = 2 });
 
         harness.Log.AssertNoErrors();
-        Assert.NotNull(Camera.Main(harness.Runtime));
+        Assert.NotNull(harness.Runtime.MainCamera);
         Assert.True(harness.Find<MeshRenderer>(scene + "/Room/Floor").Mesh!.VertexCount > 0);
         Assert.Equal(PhoneModels.BROKEN_SCREEN, harness.Find<MeshRenderer>(scene + "/Room/Broken Phone/Body/Glass").Material!.Texture!.Name);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Art;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Tests.Art;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 /// <summary>A runtime with one loaded scene, frames of 1/64 s (exact in binary) and a readable log.</summary>
 internal sealed class AnimationWorld : IDisposable

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 /// <summary>A runtime whose audio plays into a recording back end, stepped 0.1 s per frame.</summary>
 internal sealed class AudioFixture : IDisposable

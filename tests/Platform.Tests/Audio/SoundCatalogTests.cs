@@ -1,7 +1,7 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 public sealed class SoundCatalogTests
 {
@@ -12,14 +12,14 @@ public sealed class SoundCatalogTests
     public void ClipsOfRegisteredSoundsKnowTheirLengthAndUnknownNamesThrow()
     {
         using var runtime = new Runtime();
-        var catalog = SoundCatalog.Of(runtime);
+        var catalog = runtime.GetSystem<SoundCatalog>();
         catalog.Register(Beep("coin", 0.25f));
 
         Assert.Equal(0.3f, catalog.Clip("coin").Length!.Value, 4);
         Assert.Contains("'coins'", Assert.Throws<KeyNotFoundException>(() => catalog.Clip("coins")).Message, StringComparison.Ordinal);
         Assert.Throws<InvalidOperationException>(() => catalog.Register(Beep("coin")));
         using var other = new Runtime();
-        Assert.False(SoundCatalog.Of(other).Contains("coin"));
+        Assert.False(other.GetSystem<SoundCatalog>().Contains("coin"));
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class SoundCatalogTests
     public void TheBackEndIsGivenEverySoundOnceBeforeItsFirstPlayAndLaterOnesAsTheyCome()
     {
         using var audio = new AudioFixture();
-        var catalog = SoundCatalog.Of(audio.Runtime);
+        var catalog = audio.Runtime.GetSystem<SoundCatalog>();
         catalog.RegisterAll([Beep("coin"), Beep("jump")]);
 
         var source = audio.AddSource("coin", 0.3f);
@@ -64,7 +64,7 @@ public sealed class SoundCatalogTests
     {
         var capture = new CaptureLogSink();
         using var runtime = new Runtime(new RuntimeOptions { Log = new Logger(capture) });
-        SoundCatalog.Of(runtime).Register(Beep("coin"));
+        runtime.GetSystem<SoundCatalog>().Register(Beep("coin"));
         runtime.Scenes.Register("Level", scene =>
         {
             var phone = scene.CreateObject("Phone");

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Tests.UI;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Tests.UI;
 
-namespace LastPercent.Platform.Tests.Input;
+namespace LastPercent.Engine.Tests.Input;
 
 public sealed class InputDriverTests
 {

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Paths;
+namespace LastPercent.Engine.Tests.Paths;
 
 /// <summary>A runtime with one loaded scene and frames of 1/64 s.</summary>
 internal sealed class PathWorld : IDisposable

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 /// <summary>A runtime with one loaded scene, stepped one physics step per frame, and builders for simple bodies.</summary>
 internal sealed class PhysicsTestWorld : IDisposable
@@ -26,7 +26,7 @@ internal sealed class PhysicsTestWorld : IDisposable
 
     public CaptureLogSink Capture { get; }
 
-    public PhysicsWorld Physics => Runtime.Physics();
+    public PhysicsWorld Physics => Runtime.GetSystem<PhysicsWorld>();
 
     /// <summary>A static floor whose top face is at y = 0.</summary>
     public BoxCollider Floor(float size = 20f) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));

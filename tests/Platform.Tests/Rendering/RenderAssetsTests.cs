@@ -1,7 +1,7 @@
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class RenderAssetsTests
 {
@@ -17,18 +17,18 @@ public sealed class RenderAssetsTests
             return new Material(key, Color.White);
         }
 
-        var a = RenderAssets.Of(first).Material("wood", Make);
-        Assert.Same(a, RenderAssets.Of(first).Material("wood", Make));
-        var b = RenderAssets.Of(second).Material("wood", Make);
+        var a = first.GetSystem<RenderAssets>().Material("wood", Make);
+        Assert.Same(a, first.GetSystem<RenderAssets>().Material("wood", Make));
+        var b = second.GetSystem<RenderAssets>().Material("wood", Make);
         Assert.Equal(2, made);
 
         a.Color = Color.Red;
         Assert.Equal(Color.White, b.Color);
 
-        var mesh = RenderAssets.Of(first).Mesh("chair", static key => new Mesh(key));
-        Assert.Same(mesh, RenderAssets.Of(first).Mesh("chair", static _ => throw new InvalidOperationException("made twice")));
-        Assert.NotSame(mesh, RenderAssets.Of(second).Mesh("chair", static key => new Mesh(key)));
-        Assert.Throws<InvalidOperationException>(() => RenderAssets.Of(first).Material("nothing", static _ => null!));
+        var mesh = first.GetSystem<RenderAssets>().Mesh("chair", static key => new Mesh(key));
+        Assert.Same(mesh, first.GetSystem<RenderAssets>().Mesh("chair", static _ => throw new InvalidOperationException("made twice")));
+        Assert.NotSame(mesh, second.GetSystem<RenderAssets>().Mesh("chair", static key => new Mesh(key)));
+        Assert.Throws<InvalidOperationException>(() => first.GetSystem<RenderAssets>().Material("nothing", static _ => null!));
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public sealed class RenderAssetsTests
             return controller;
         }
 
-        var shared = AnimatorControllerLibrary.Of(first).Get("phone", Build);
+        var shared = first.GetSystem<AnimatorControllerLibrary>().Get("phone", Build);
         var animator = first.CreatePersistentObject("Phone").AddComponent<Animator>();
         animator.Controller = shared;
         new HeadlessHost(first).Step();
         Assert.True(shared.IsFrozen);
-        Assert.Same(shared, AnimatorControllerLibrary.Of(first).Get("phone", Build));
+        Assert.Same(shared, first.GetSystem<AnimatorControllerLibrary>().Get("phone", Build));
 
-        var own = AnimatorControllerLibrary.Of(second).Get("phone", Build);
+        var own = second.GetSystem<AnimatorControllerLibrary>().Get("phone", Build);
         Assert.NotSame(shared, own);
         Assert.False(own.IsFrozen);
         own.AddState("Charge");

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class EventRoutingTests
 {
@@ -150,7 +150,7 @@ public sealed class EventRoutingTests
     {
         using var world = new UiWorld();
         var (bottom, top) = BuildPair(world);
-        var events = EventSystem.Get(world.Runtime);
+        var events = world.Runtime.GetSystem<EventSystem>();
 
         world.Driver.Press(_centre);
         events.SendPointerEvents = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class RectTransformLayoutTests
 {

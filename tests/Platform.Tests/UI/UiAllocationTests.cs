@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class UiAllocationTests
 {
@@ -28,8 +28,8 @@ public sealed class UiAllocationTests
         }
 
         var visitor = new CountingVisitor();
-        var canvases = CanvasSystem.Get(world.Runtime);
-        var input = InputState.Get(world.Runtime);
+        var canvases = world.Runtime.GetSystem<CanvasSystem>();
+        var input = world.Runtime.GetSystem<InputState>();
 
         void PlayOneRound()
         {

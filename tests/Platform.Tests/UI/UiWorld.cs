@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 /// <summary>A runtime with one loaded scene, a window of the given size, a root canvas and an input driver.</summary>
 internal sealed class UiWorld : IDisposable

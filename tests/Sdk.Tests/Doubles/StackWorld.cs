@@ -1,8 +1,8 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Resources;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -63,13 +63,13 @@ internal sealed class StackWorld : IDisposable
 
     public IEnumerable<string> Messages => Capture.Entries.Select(e => e.Message);
 
-    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.GetSystem<IGameAnalyticsClient>()!;
+    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.FindSystem<IGameAnalyticsClient>()!;
 
-    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.GetSystem<IAdMediationClient>()!;
+    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.FindSystem<IAdMediationClient>()!;
 
-    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.GetSystem<IAttributionClient>()!;
+    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.FindSystem<IAttributionClient>()!;
 
-    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.GetSystem<IAppPlatformBootstrap>()!;
+    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.FindSystem<IAppPlatformBootstrap>()!;
 
     public static GooglePlaySDKSettings CompleteSettings() => new()
     {

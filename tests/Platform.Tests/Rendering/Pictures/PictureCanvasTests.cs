@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering.Pictures;
+using LastPercent.Engine.Rendering.Pictures;
 
-namespace LastPercent.Platform.Tests.Rendering.Pictures;
+namespace LastPercent.Engine.Tests.Rendering.Pictures;
 
 public sealed class PictureCanvasTests
 {

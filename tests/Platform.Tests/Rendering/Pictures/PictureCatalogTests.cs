@@ -1,10 +1,10 @@
 using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Rendering.Pictures;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Rendering.Pictures;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Rendering.Pictures;
+namespace LastPercent.Engine.Tests.Rendering.Pictures;
 
 public sealed class PictureCatalogTests
 {
@@ -15,20 +15,20 @@ public sealed class PictureCatalogTests
     {
         using var first = new Runtime();
         using var second = new Runtime();
-        PictureCatalog.Of(first).Register(Dot("coin"));
+        first.GetSystem<PictureCatalog>().Register(Dot("coin"));
 
-        Assert.Equal("coin", PictureCatalog.Of(first).Sprite("coin").Name);
-        Assert.True(PictureCatalog.Of(second).Contains(BasicPictures.CIRCLE));
-        var missing = Assert.Throws<KeyNotFoundException>(() => PictureCatalog.Of(second).Sprite("coin"));
+        Assert.Equal("coin", first.GetSystem<PictureCatalog>().Sprite("coin").Name);
+        Assert.True(second.GetSystem<PictureCatalog>().Contains(BasicPictures.CIRCLE));
+        var missing = Assert.Throws<KeyNotFoundException>(() => second.GetSystem<PictureCatalog>().Sprite("coin"));
         Assert.Contains("'coin'", missing.Message, StringComparison.Ordinal);
-        Assert.Throws<KeyNotFoundException>(() => PictureCatalog.Of(first).Texture("coin_typo"));
+        Assert.Throws<KeyNotFoundException>(() => first.GetSystem<PictureCatalog>().Texture("coin_typo"));
     }
 
     [Fact]
     public void ASecondRecipeForANameIsRefusedAndTheFirstKept()
     {
         using var runtime = new Runtime();
-        var catalog = PictureCatalog.Of(runtime);
+        var catalog = runtime.GetSystem<PictureCatalog>();
         var first = Dot("key");
         catalog.Register(first);
         var version = catalog.Version;
@@ -43,7 +43,7 @@ public sealed class PictureCatalogTests
     {
         var capture = new CaptureLogSink();
         using var runtime = new Runtime(new RuntimeOptions { Log = new Logger(capture) });
-        PictureCatalog.Of(runtime).Register(Dot("coin"));
+        runtime.GetSystem<PictureCatalog>().Register(Dot("coin"));
         runtime.Scenes.Register("Level", scene =>
         {
             var canvas = scene.CreateObject<RectTransform>("Canvas");
