@@ -21,6 +21,9 @@ public sealed class ArtCatalogueTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, sprite => Assert.True(pictures.Contains(sprite.Name), $"The icon '{sprite.Name}' has no recipe."));
         Assert.All(PhoneModels.ScreenPictureNames, name => Assert.True(pictures.Contains(name), $"The screen '{name}' has no recipe."));
+        Assert.All(SkinLooks.Phones.Concat(SkinLooks.Chargers), look => Assert.True(pictures.Contains(look.Icon.Name), $"The skin '{look.Name}' has no icon."));
+        Assert.True(pictures.Contains(SkinLooks.PhoneMask.Name));
+        Assert.Equal(SkinLooks.Chargers.Count, PlugModels.WireColors.Count);
 
         var clips = typeof(GameSounds).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(AudioClip)).Select(p => (AudioClip)p.GetValue(null)!).ToArray();
         Assert.NotEmpty(clips);

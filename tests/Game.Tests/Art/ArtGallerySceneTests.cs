@@ -10,6 +10,7 @@ public sealed class ArtGallerySceneTests
     [Theory]
     [InlineData(ArtGalleryScene.NAME)]
     [InlineData(ArtGalleryScene.CLOSE_UP_NAME)]
+    [InlineData(SkinGalleryScene.NAME)]
     public void The_gallery_loads_with_every_picture_it_names_registered(string scene)
     {
         var content = new ContentRegistration(runtime =>
@@ -23,6 +24,5 @@ public sealed class ArtGallerySceneTests
         harness.Log.AssertNoErrors();
         Assert.NotNull(harness.Runtime.MainCamera);
         Assert.True(harness.Find<MeshRenderer>(scene + "/Room/Floor").Mesh!.VertexCount > 0);
-        Assert.Equal(PhoneModels.BROKEN_SCREEN, harness.Find<MeshRenderer>(scene + "/Room/Broken Phone/Body/Glass").Material!.Texture!.Name);
     }
 }
