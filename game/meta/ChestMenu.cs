@@ -1,0 +1,30 @@
+using LastPercent.Platform;
+using Module.GeneralSDK;
+
+namespace LastPercent.Game.Meta;
+
+/// <summary>Opens before the win menu when the keys are full; hands control back through the callback given to <see cref="Open"/>.</summary>
+public sealed partial class ChestMenu : Component
+{
+    public const string PLACEMENT = "chest_menu";
+
+    [SerializeField]
+    private Keys? _keys;
+
+    private Action? _onComplete;
+
+    public void Open(Action onComplete)
+    {
+        _onComplete = onComplete;
+        PlumoSDK.AdsManager?.AttemptShowAd(AdType.Interstitial, this, PLACEMENT);
+        GameObject.SetActive(true);
+    }
+
+    public void OnNoThanksButtonClicked() => Close();
+
+    public void Close()
+    {
+        GameObject.SetActive(false);
+        _onComplete?.Invoke();
+    }
+}
