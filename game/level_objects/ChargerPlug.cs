@@ -37,7 +37,7 @@ public partial class ChargerPlug : Component, IPlayer, ICollisionEnterHandler
 
     public bool IsMoving => _moving;
 
-    public bool IsDestroyed => _destroyed;
+    public bool IsLost => _destroyed;
 
     public void Move() => _moving = true;
 

@@ -42,7 +42,7 @@ public partial class Phone : Component, IPlayer
 
     public bool IsCharged => _charged;
 
-    public bool IsDestroyed => _destroyed;
+    public bool IsLost => _destroyed;
 
     /// <summary>The completion callback of the movement under way, invoked by <see cref="StopMoving"/> when asked.</summary>
     protected Action? OnEndMoving { get; set; }
