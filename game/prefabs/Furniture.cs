@@ -99,10 +99,10 @@ public static class Furniture
         Shapes.Model(root, "Body", mesh, Vector3.Zero);
     }
 
-    /// <summary>A socket plate on the back wall, facing into the room.</summary>
-    public static void WallSocket(Scene scene, Vector3 position)
+    /// <summary>A socket plate on a wall: yaw 0 on the back wall, 90 on the right wall, -90 on the left one.</summary>
+    public static void WallSocket(Scene scene, Vector3 position, float yaw = 0f)
     {
-        var root = Shapes.Root(scene, "Wall Socket", position);
+        var root = Shapes.Root(scene, "Wall Socket", position, yaw);
         var mesh = new MeshBuilder()
             .RoundedBox(Vector3.Zero, new Vector3(0.6f, 0.6f, 0.08f), 0.06f, RoomPalette.Socket, MeshShading.Flat, 1)
             .Box(new Vector3(-0.1f, 0f, -0.05f), new Vector3(0.05f, 0.12f, 0.03f), RoomPalette.WoodDark)

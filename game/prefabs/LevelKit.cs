@@ -57,7 +57,7 @@ public static class LevelKit
         var menu = canvas.Transform.AddUiChild(START_MENU, rect => rect.Stretch());
         menu.AddUiChild("Prompt Panel", rect =>
         {
-            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(760f, 170f));
+            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 160f));
             rect.Add<Image>(image =>
             {
                 image.Color = new Color(0.1f, 0.1f, 0.16f, 0.55f);

@@ -19,7 +19,7 @@ public static class PlugPrefab
     public const string NAME = "Plug";
     public const string WIRE = "Wire";
     public const string LAID_CABLE = "Laid Cable";
-    public const float HEIGHT = 0.2f;
+    public const float HEIGHT = 0.23f;
 
     private const float CABLE_WIDTH = 0.13f;
     private const float GUIDE_STEP = 0.25f;
@@ -29,9 +29,10 @@ public static class PlugPrefab
 
     /// <summary>
     /// Builds the wire along <paramref name="route"/> (world points at plug height, the first where the plug starts, the
-    /// last inside the phone) and the cable laid from <paramref name="socket"/> to the route's start.
+    /// last inside the phone) and the cable laid from <paramref name="socket"/> (on a wall, turned <paramref name="socketYaw"/>)
+    /// to the route's start.
     /// </summary>
-    public static ChargerPlug Create(Scene scene, IReadOnlyList<Vector3> route, Vector3 socket)
+    public static ChargerPlug Create(Scene scene, IReadOnlyList<Vector3> route, Vector3 socket, float socketYaw)
     {
         ArgumentNullException.ThrowIfNull(route);
         if (route.Count < 2)
@@ -48,7 +49,7 @@ public static class PlugPrefab
         var cableMaterial = new Material("Cable", RoomPalette.Cable) { Specular = 0.3f };
         var laid = LaidCable(wireRoot, socket, route[0], cableMaterial);
         var skins = wireRoot.GameObject.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: laid, materials: new[] { cableMaterial });
-        Furniture.WallSocket(scene, socket);
+        Furniture.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
         var root = Shapes.Root(scene, NAME, route[0]);

@@ -63,7 +63,7 @@ public static class RoomPrefab
 
         var rugMesh = new MeshBuilder()
             .Box(new Vector3(0f, 0.01f, 0f), new Vector3(width * 0.62f, 0.02f, depth * 0.42f), rug)
-            .Box(new Vector3(0f, 0.012f, 0f), new Vector3((width * 0.62f) - 0.6f, 0.02f, (depth * 0.42f) - 0.6f), Color.Lerp(rug, RoomPalette.Skirting, 0.25f));
+            .Box(new Vector3(0f, 0.012f, 0f), new Vector3((width * 0.62f) - 0.6f, 0.02f, (depth * 0.42f) - 0.6f), Color.Lerp(rug, RoomPalette.Skirting, 0.12f));
         Shapes.Model(room, "Rug", rugMesh, new Vector3(0f, 0f, centerZ), 0.02f);
         return room;
     }

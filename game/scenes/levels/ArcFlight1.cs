@@ -38,7 +38,7 @@ public static class ArcFlight1
     }
 
     private static LevelProof Proof() => new(
-        Solution: new LevelScript("solution").Tap(10, LevelScreen.Touch).Tap(200, LevelScreen.Touch),
-        Losing: new LevelScript("into the vacuum").Tap(10, LevelScreen.Touch).Tap(100, LevelScreen.Touch),
+        Solution: new LevelScript("wait for the vacuum").Tap(10, LevelScreen.Touch).Tap(160, LevelScreen.Touch),
+        Losing: new LevelScript("into the vacuum").Tap(10, LevelScreen.Touch).Tap(260, LevelScreen.Touch),
         MaxFrames: 900);
 }

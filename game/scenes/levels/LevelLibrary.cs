@@ -6,5 +6,6 @@ public static class LevelLibrary
     public static IReadOnlyList<LevelDefinition> Create() =>
     [
         ArcFlight1.Definition(),
+        Plug1.Definition(),
     ];
 }

@@ -21,7 +21,16 @@ public sealed class ExploreTests(ITestOutputHelper output)
         for (var f = from; f <= to; f += by)
         {
             var script = new LevelScript("probe");
-            if (hold is null)
+            if (hold is not null)
+            {
+                var gap = int.Parse(hold);
+                script.Press(10, LevelScreen.Touch);
+                if (gap > 0)
+                {
+                    script.Release(f, LevelScreen.Touch).Press(f + gap, LevelScreen.Touch);
+                }
+            }
+            else
             {
                 foreach (var t in fixedTaps) script.Tap(t, LevelScreen.Touch);
                 if (f > fixedTaps[^1] + 1) script.Tap(f, LevelScreen.Touch);
