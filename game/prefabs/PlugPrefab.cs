@@ -89,13 +89,18 @@ public static class PlugPrefab
         Shapes.Model(plug, "Body", mesh, Vector3.Zero, 0.4f);
     }
 
+    /// <summary>The cable already laid: a drop from the socket to the floor, then a strip along the floor to the plug.</summary>
     private static PathMeshBuilder LaidCable(Transform wire, Vector3 socket, Vector3 start, Material material)
     {
         var cable = wire.AddChild(LAID_CABLE);
-        var foot = new Vector3(socket.X, 0.02f, socket.Z);
-        var floorStart = new Vector3(start.X, 0.02f, start.Z);
+        var floorY = 0.03f;
+        var foot = new Vector3(socket.X, floorY, socket.Z);
+        var floorStart = new Vector3(start.X, floorY, start.Z);
+        var away = Vector3.Normalize(floorStart - foot);
+        Shapes.Model(cable.Transform, "Drop", new MeshBuilder().Tube([socket, foot + (Vector3.UnitY * 0.06f), foot + (away * 0.2f)], CABLE_WIDTH * 0.5f, RoomPalette.Cable, 6), Vector3.Zero, 0.3f);
+
         var path = cable.AddComponent<PathCreator>();
-        path.SetControlPoints(new Vector3(socket.X, socket.Y, socket.Z), foot + ((floorStart - foot) * 0.1f), Vector3.Lerp(foot, floorStart, 0.5f), floorStart);
+        path.SetControlPoints(foot + (away * 0.15f), Vector3.Lerp(foot, floorStart, 0.5f), floorStart);
         path.FixedUp = Vector3.UnitY;
         var renderer = cable.AddComponent<MeshRenderer>();
         var strip = cable.AddComponent<PathMeshBuilder>();
@@ -123,7 +128,7 @@ public static class PlugPrefab
         var line = wire.AddChild("Guide").AddComponent<LineRenderer>();
         line.PositionCount = count;
         line.SetPositions(points);
-        line.Width = 0.06f;
+        line.Width = 0.12f;
         line.Color = RoomPalette.Guide;
     }
 }

@@ -44,7 +44,7 @@ public static class RoomPalette
     public static Color Cable => Color.FromHex("#EDEDED");
     public static Color Plug => Color.FromHex("#FDFDFD");
     public static Color Prong => Color.FromHex("#C9CED6");
-    public static Color Guide => Color.FromHex("#FFFFFF88");
+    public static Color Guide => Color.FromHex("#FFFFFFB0");
     public static Color Arc => Color.FromHex("#FFFFFF");
     public static Color ArcEnd => Color.FromHex("#4CC9F0");
 

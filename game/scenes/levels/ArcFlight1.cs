@@ -40,5 +40,5 @@ public static class ArcFlight1
     private static LevelProof Proof() => new(
         Solution: new LevelScript("wait for the vacuum").Tap(10, LevelScreen.Touch).Tap(160, LevelScreen.Touch),
         Losing: new LevelScript("into the vacuum").Tap(10, LevelScreen.Touch).Tap(260, LevelScreen.Touch),
-        MaxFrames: 900);
+        MaxFrames: 600);
 }

@@ -6,6 +6,8 @@ public static class LevelLibrary
     public static IReadOnlyList<LevelDefinition> Create() =>
     [
         ArcFlight1.Definition(),
+        ArcFlight2.Definition(),
+        ArcFlight3.Definition(),
         Plug1.Definition(),
     ];
 }

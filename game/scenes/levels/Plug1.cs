@@ -38,5 +38,5 @@ public static class Plug1
     private static LevelProof Proof() => new(
         Solution: new LevelScript("let the vacuum pass").Press(10, LevelScreen.Touch).Release(120, LevelScreen.Touch).Press(200, LevelScreen.Touch).Release(700, LevelScreen.Touch),
         Losing: new LevelScript("hold through the vacuum").Press(10, LevelScreen.Touch).Release(400, LevelScreen.Touch),
-        MaxFrames: 1200);
+        MaxFrames: 900);
 }
