@@ -9,5 +9,7 @@ public static class LevelLibrary
         ArcFlight2.Definition(),
         ArcFlight3.Definition(),
         Plug1.Definition(),
+        Plug2.Definition(),
+        Plug3.Definition(),
     ];
 }

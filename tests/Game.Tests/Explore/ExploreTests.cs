@@ -24,7 +24,13 @@ public sealed class ExploreTests(ITestOutputHelper output)
             if (hold is not null)
             {
                 var gap = int.Parse(hold);
-                script.Press(10, LevelScreen.Touch);
+                var pre = Environment.GetEnvironmentVariable("PRE") ?? "p10";
+                foreach (var item in pre.Split(','))
+                {
+                    var at = int.Parse(item[1..]);
+                    if (item[0] == 'p') script.Press(at, LevelScreen.Touch); else script.Release(at, LevelScreen.Touch);
+                }
+
                 if (gap > 0)
                 {
                     script.Release(f, LevelScreen.Touch).Press(f + gap, LevelScreen.Touch);
