@@ -17,7 +17,7 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and analytics files in DIR (default: the user's data folder)
           --scene NAME        start in the named scene instead of the game's start scene
           --frames N          quit after N frames
-          --screenshot PATH   write the last frame drawn to PATH (a .png file) before quitting
+          --screenshot PATH   write the last frame drawn to PATH (a .png file in an existing folder) before quitting
           --size WxH          window size in pixels (default 540x960)
           --fullscreen        start in fullscreen (F11 toggles it while running)
           --seed N            seed of the game's random numbers (default: from the clock)

@@ -1,4 +1,5 @@
-using LastPercent.Platform;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -18,6 +19,9 @@ public static class ShowcaseScene
     public const string CLICK_BUTTON = "Click Button";
     public const string COUNTER_LABEL = "Counter";
     public const string LEVEL_LIST = "Level List";
+
+    /// <summary>The showcase as content, for hosts and harnesses that take content.</summary>
+    public static IContentRegistration Content { get; } = new ContentRegistration(Register);
 
     public static void Register(Runtime runtime)
     {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.
@@ -6,7 +6,7 @@ namespace LastPercent.Platform.Audio;
 /// (mixer and source volumes, pitch, listener pause). Without a host it plays into a <see cref="NullAudioBackend"/>.
 /// Its <see cref="Mixer"/> is the runtime's main mixer: a source routed to no group plays through its master group.
 /// </summary>
-public sealed class AudioSystem : ILateFrameSystem
+public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
 {
     /// <summary>The name of the main mixer the system starts with.</summary>
     public const string MAIN_MIXER = "Main";
@@ -17,6 +17,8 @@ public sealed class AudioSystem : ILateFrameSystem
     private AudioMixer _mixer;
     private float _masterVolume = 1f;
     private int _lastSourceId;
+    private int _preparedCount;
+    private int _preparedVersion;
 
     public AudioSystem(Runtime runtime, IAudioBackend? backend = null)
     {
@@ -55,6 +57,10 @@ public sealed class AudioSystem : ILateFrameSystem
                 old.Stop(source.SourceId);
             }
 
+            _preparedCount = 0;
+            _preparedVersion = 0;
+            PrepareSounds();
+
             value.SetMasterVolume(_masterVolume);
             foreach (var source in _sources)
             {
@@ -89,16 +95,35 @@ public sealed class AudioSystem : ILateFrameSystem
     /// <summary>The enabled sources, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    /// <summary>The runtime's audio system, added (silent) on first use; a host adds its own first.</summary>
-    public static AudioSystem Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
+    /// <summary>The system a runtime makes on first use is silent; a host with a sound device adds its own first.</summary>
+    public static AudioSystem Create(Runtime runtime) => new(runtime);
 
     public void OnLateFrame()
     {
+        PrepareSounds();
         var delta = _runtime.Time.UnscaledDeltaTime;
         for (var i = 0; i < _sources.Count; i++)
         {
             _sources[i].Step(this, delta);
         }
+    }
+
+    /// <summary>Hands the back end the sounds of the runtime's <see cref="SoundCatalog"/> it has not been given yet.</summary>
+    internal void PrepareSounds()
+    {
+        if (_runtime.GetSystem<SoundCatalog>() is not { } catalog || catalog.Version == _preparedVersion)
+        {
+            return;
+        }
+
+        var recipes = catalog.Recipes;
+        for (var i = _preparedCount; i < recipes.Count; i++)
+        {
+            _backend.Prepare(recipes[i]);
+        }
+
+        _preparedCount = recipes.Count;
+        _preparedVersion = catalog.Version;
     }
 
     internal int NextSourceId() => ++_lastSourceId;

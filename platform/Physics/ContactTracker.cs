@@ -2,11 +2,12 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
-/// Reads the engine's contacts after a step and turns them into enter, stay and exit notifications. Only awake
-/// bodies are read: a sleeping body keeps its contacts and reports no stay, as the engine keeps its arbiters.
+/// Reads the engine's contacts after a step and turns them into enter, stay and exit notifications. Only the bodies
+/// the step visited are read, and of those the awake ones: a sleeping body keeps its contacts and reports no stay,
+/// as the engine keeps its arbiters. A stay nobody listens to is not queued.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -19,6 +20,8 @@ internal sealed class ContactTracker
         _events = events;
     }
 
+    /// <param name="bodies">The bodies the step visited: every body awake before or after it is among them.</param>
+    /// <param name="stamp">This step.</param>
     public void Collect(List<Rigidbody> bodies, int stamp)
     {
         for (var i = 0; i < bodies.Count; i++)
@@ -134,10 +137,16 @@ internal sealed class ContactTracker
             kind = PhysicsEventKind.CollisionStay;
         }
 
+        // Measured even when nobody listens to stays: an exit reports where the pair last touched.
         if (Measure(ref data, body1, body2, out var point, out var normal))
         {
             pair.Point = point;
             pair.NormalAToB = ReferenceEquals(pair.A, a) ? normal : -normal;
+        }
+
+        if (kind == PhysicsEventKind.CollisionStay && !PhysicsEventQueue.Listens(pair, kind))
+        {
+            return;
         }
 
         var entering = kind == PhysicsEventKind.CollisionEnter;

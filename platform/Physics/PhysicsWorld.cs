@@ -4,21 +4,25 @@ using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime, on Jitter2: one engine body per rigid body, one static body per collider without
 /// one, one shape per collider. Each fixed step it mirrors transforms into the engine, steps it (single-threaded,
 /// deterministic solver, so a level plays the same every run), writes dynamic bodies back to their objects and
-/// then delivers contact and trigger notifications. Game code never runs inside the engine step.
+/// then delivers contact and trigger notifications. Game code never runs inside the engine step. A step visits
+/// only the bodies the engine has awake and those whose objects moved or changed since the last one (transforms
+/// report their moves), so a sleeping room costs what it costs the engine.
 /// </summary>
-public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IDisposable
+public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IPoseListener, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _staticColliders = [];
-    private readonly List<Collider> _triggers = [];
+    private readonly List<Rigidbody> _queuedBodies = [];
+    private readonly List<Rigidbody> _visited = [];
+    private readonly List<Collider> _queuedStatics = [];
+    private readonly List<Collider> _movedColliders = [];
     private readonly List<Collider> _turningSolid = [];
     private readonly List<Collider> _scratchColliders = [];
     private readonly List<Arbiter> _scratchArbiters = [];
@@ -26,12 +30,16 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
     private readonly PhysicsEventQueue _events;
     private readonly PairBook _pairs;
     private readonly ContactTracker _contacts;
+    private readonly TriggerIndex _triggerIndex = new();
     private readonly TriggerTracker _triggerTracker;
     private readonly PassThroughTracker _passThrough;
     private readonly PhysicsQueries _queries;
     private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
+    private Rigidbody? _writingBack;
     private bool _disposed;
+
+    public static PhysicsWorld Create(Runtime runtime) => new(runtime);
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -46,7 +54,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
-        _triggerTracker = new TriggerTracker(_world, _pairs, _events);
+        _triggerTracker = new TriggerTracker(runtime, _world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
@@ -98,27 +106,50 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             return;
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
+        _stamp++;
+        GatherBeforeStep();
+        for (var i = 0; i < _visited.Count; i++)
         {
-            _bodies[i].PrepareStep(fixedDeltaTime);
+            var body = _visited[i];
+            body.PrepareStep(fixedDeltaTime);
+            if (body.IsDriving)
+            {
+                // The drive's velocity is taken back at the next step, whether or not anything else asks for it.
+                QueueStep(body);
+            }
         }
 
-        for (var i = 0; i < _staticColliders.Count; i++)
-        {
-            FollowStatic(_staticColliders[i]);
-        }
-
+        FollowQueuedStatics();
         TurnSolid();
 
         _world.Step(fixedDeltaTime, multiThread: false);
-        for (var i = 0; i < _bodies.Count; i++)
+        GatherAfterStep();
+        for (var i = 0; i < _visited.Count; i++)
         {
-            _bodies[i].FinishStep();
+            var body = _visited[i];
+            _writingBack = body;
+            body.FinishStep();
+            if (body.WasActive || body.Body!.IsActive)
+            {
+                body.MovedStamp = _stamp;
+            }
         }
 
-        _stamp++;
-        _contacts.Collect(_bodies, _stamp);
-        _triggerTracker.Collect(_triggers, _stamp);
+        _writingBack = null;
+        _contacts.Collect(_visited, _stamp);
+        _triggerTracker.Collect(_visited, _movedColliders, _stamp);
+        for (var i = 0; i < _visited.Count; i++)
+        {
+            _visited[i].SettleIfAsleep();
+        }
+
+        for (var i = 0; i < _movedColliders.Count; i++)
+        {
+            _movedColliders[i].MoveQueued = false;
+        }
+
+        _visited.Clear();
+        _movedColliders.Clear();
         _passThrough.Update();
         _events.Dispatch();
     }
@@ -174,11 +205,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
         collider.Bind(this);
         collider.ShapeIsTrigger = collider.IsTrigger;
+        collider.Transform.PoseListener = this;
         Attach(collider, FindRigidbody(collider, exclude: null));
-        if (collider.ShapeIsTrigger)
-        {
-            _triggers.Add(collider);
-        }
     }
 
     internal void RemoveCollider(Collider collider)
@@ -191,10 +219,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         _pairs.EndAll(collider);
         _passThrough.Forget(collider);
         _turningSolid.Remove(collider);
-        if (collider.ShapeIsTrigger)
-        {
-            _triggers.Remove(collider);
-        }
+        _triggerIndex.Remove(collider);
 
         if (_disposed)
         {
@@ -217,8 +242,11 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
         var engineBody = _world.CreateRigidBody();
         engineBody.BeginCollide += _applyMaterials;
+        engineBody.Tag = rigidbody;
         rigidbody.Attach(this, engineBody);
+        rigidbody.Transform.PoseListener = this;
         _bodies.Add(rigidbody);
+        QueueStep(rigidbody);
 
         // Colliders below that were static (or on an outer body) now move with this one.
         _scratchColliders.Clear();
@@ -264,6 +292,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         {
             WakeContacts(body);
             body.BeginCollide -= _applyMaterials;
+            body.Tag = null;
             _world.Remove(body);
         }
 
@@ -286,7 +315,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             RemoveArbiters(collider);
             collider.ShapeIsTrigger = true;
             _pairs.EndInvalidContacts(collider);
-            _triggers.Add(collider);
+            _triggerIndex.Sync(collider);
+            QueueMoved(collider);
         }
         else if (!_turningSolid.Contains(collider))
         {
@@ -338,6 +368,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         collider.SetShape(body, shape, attached, offset, rotation);
         collider.SeenScale = collider.Transform.LossyScale;
+        _triggerIndex.Sync(collider);
+        QueueMoved(collider);
         if (attached is not null)
         {
             attached.RefreshMass();
@@ -378,6 +410,119 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         }
     }
 
+    /// <summary>Makes the next step prepare <paramref name="rigidbody"/> even if the engine has it asleep.</summary>
+    internal void QueueStep(Rigidbody rigidbody)
+    {
+        if (!rigidbody.Queued && rigidbody.World == this)
+        {
+            rigidbody.Queued = true;
+            _queuedBodies.Add(rigidbody);
+        }
+    }
+
+    /// <summary>A registered object's transform moved: what mirrors it gets looked at in the next step.</summary>
+    void IPoseListener.OnPoseChanged(Transform transform)
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Rigidbody rigidbody when rigidbody.World == this && rigidbody != _writingBack:
+                    QueueStep(rigidbody);
+                    break;
+                case Collider { AttachedBody: { } body } collider when collider.World == this:
+                    if (body != _writingBack)
+                    {
+                        QueueStep(body);
+                    }
+
+                    break;
+                case Collider collider when collider.World == this && !collider.PoseQueued:
+                    collider.PoseQueued = true;
+                    _queuedStatics.Add(collider);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Has the collider's overlaps found again after the next step: it moved or changed outside the engine.</summary>
+    private void QueueMoved(Collider collider)
+    {
+        if (!collider.MoveQueued)
+        {
+            collider.MoveQueued = true;
+            _movedColliders.Add(collider);
+        }
+    }
+
+    /// <summary>The bodies to prepare: those the engine has awake, and those asked for since the last step.</summary>
+    private void GatherBeforeStep()
+    {
+        var active = _world.RigidBodies.Active;
+        for (var i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is Rigidbody rigidbody)
+            {
+                Visit(rigidbody);
+            }
+        }
+
+        for (var i = 0; i < _queuedBodies.Count; i++)
+        {
+            var rigidbody = _queuedBodies[i];
+            rigidbody.Queued = false;
+            if (rigidbody.World == this)
+            {
+                Visit(rigidbody);
+            }
+        }
+
+        _queuedBodies.Clear();
+    }
+
+    /// <summary>Adds the bodies the step woke, which must be written back and read for contacts too.</summary>
+    private void GatherAfterStep()
+    {
+        var active = _world.RigidBodies.Active;
+        for (var i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is Rigidbody rigidbody)
+            {
+                Visit(rigidbody);
+            }
+        }
+    }
+
+    private void Visit(Rigidbody rigidbody)
+    {
+        if (rigidbody.VisitStamp != _stamp)
+        {
+            rigidbody.VisitStamp = _stamp;
+            _visited.Add(rigidbody);
+        }
+    }
+
+    private void FollowQueuedStatics()
+    {
+        for (var i = 0; i < _queuedStatics.Count; i++)
+        {
+            var collider = _queuedStatics[i];
+            collider.PoseQueued = false;
+            if (collider.World == this && collider.AttachedBody is null && collider.Body is not null)
+            {
+                FollowStatic(collider);
+            }
+        }
+
+        _queuedStatics.Clear();
+    }
+
     private void TurnSolid()
     {
         for (var i = 0; i < _turningSolid.Count; i++)
@@ -389,9 +534,10 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             }
 
             collider.ShapeIsTrigger = false;
-            _triggers.Remove(collider);
+            _triggerIndex.Sync(collider);
             _pairs.EndInvalidTriggers(collider);
             _passThrough.Begin(collider);
+            QueueMoved(collider);
         }
 
         _turningSolid.Clear();
@@ -425,6 +571,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
 
     private void Attach(Collider collider, Rigidbody? rigidbody)
     {
+        _triggerTracker.ListenersMayHaveChanged();
         var transform = collider.Transform;
         collider.SeenPoseVersion = transform.PoseVersion;
         collider.SeenScale = transform.LossyScale;
@@ -437,6 +584,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             rigidbody.RefreshMass();
             rigidbody.WakeUp();
             collider.SetShape(body, shape, rigidbody, offset, rotation);
+            _triggerIndex.Sync(collider);
+            QueueMoved(collider);
             return;
         }
 
@@ -448,7 +597,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         staticBody.MotionType = MotionType.Static;
         staticBody.Friction = PhysicsMaterial.DEFAULT_FRICTION;
         collider.SetShape(staticBody, staticShape, null, Vector3.Zero, Quaternion.Identity);
-        _staticColliders.Add(collider);
+        _triggerIndex.Sync(collider);
+        QueueMoved(collider);
         WakeOverlapping(collider);
     }
 
@@ -459,6 +609,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             return;
         }
 
+        _triggerIndex.Remove(collider);
         if (collider.AttachedBody is { } rigidbody)
         {
             WakeContacts(body);
@@ -471,7 +622,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         {
             WakeContacts(body);
             _world.Remove(body);
-            _staticColliders.Remove(collider);
         }
 
         collider.ClearShape();
@@ -512,6 +662,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         if (moved)
         {
             WakeOverlapping(collider);
+            QueueMoved(collider);
         }
     }
 

@@ -1,7 +1,7 @@
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine.Authoring;
 using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Harness;
+namespace LastPercent.Engine.Tests.Harness;
 
 public sealed class GameHarnessTests
 {

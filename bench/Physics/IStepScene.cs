@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace LastPercent.Bench.Physics;
+
+/// <summary>One side of a comparison: a world that can be stepped, with triggers and listeners added on request.</summary>
+internal interface IStepScene : IDisposable
+{
+    /// <summary>Dynamic bodies awake now.</summary>
+    int AwakeCount { get; }
+
+    /// <summary>One fixed step (in a bouncing scene, some spheres are kicked upwards first).</summary>
+    void Step();
+
+    void AddTriggers(IReadOnlyList<Vector3> centres);
+
+    /// <summary>Puts a component that handles every contact and trigger notification on every body and trigger.</summary>
+    void AddListeners();
+}

@@ -1,0 +1,22 @@
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering.Pictures;
+
+namespace LastPercent.Game.Art;
+
+/// <summary>
+/// Gives a runtime the game's pictures (icons and the phone's screens) and sounds. Every runtime that runs the game
+/// registers it once, before its first scene, so that scenes naming an unknown picture or sound fail at load.
+/// </summary>
+public sealed class ArtContent : IContentRegistration
+{
+    public void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var pictures = runtime.GetSystem<PictureCatalog>();
+        pictures.RegisterAll(GameIcons.Recipes());
+        pictures.RegisterAll(ScreenPictures.Recipes());
+        runtime.GetSystem<SoundCatalog>().RegisterAll(GameSounds.Recipes());
+    }
+}
