@@ -30,6 +30,7 @@ internal sealed class BoundEvent
 
             try
             {
+                using var running = runtime.EnterComponent(call.Target);
                 call.Invoke();
             }
             catch (Exception ex)

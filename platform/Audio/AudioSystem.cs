@@ -4,12 +4,17 @@ namespace LastPercent.Platform.Audio;
 /// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.
 /// After the late-frame hooks it advances every playback on real time and sends the back end what changed
 /// (mixer and source volumes, pitch, listener pause). Without a host it plays into a <see cref="NullAudioBackend"/>.
+/// Its <see cref="Mixer"/> is the runtime's main mixer: a source routed to no group plays through its master group.
 /// </summary>
 public sealed class AudioSystem : ILateFrameSystem
 {
+    /// <summary>The name of the main mixer the system starts with.</summary>
+    public const string MAIN_MIXER = "Main";
+
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = [];
     private IAudioBackend _backend;
+    private AudioMixer _mixer;
     private float _masterVolume = 1f;
     private int _lastSourceId;
 
@@ -18,6 +23,17 @@ public sealed class AudioSystem : ILateFrameSystem
         ArgumentNullException.ThrowIfNull(runtime);
         _runtime = runtime;
         _backend = backend ?? new NullAudioBackend();
+        _mixer = new AudioMixer(MAIN_MIXER, runtime.Log);
+    }
+
+    /// <summary>
+    /// The runtime's main mixer. Sources without an output group play through its master group, so a volume
+    /// exposed on that group (the game's sound switch) reaches every source. The game may put its own mixer here.
+    /// </summary>
+    public AudioMixer Mixer
+    {
+        get => _mixer;
+        set => _mixer = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The sound output. Replacing it stops every voice on the old one and starts the running ones on the new one.</summary>

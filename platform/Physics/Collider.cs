@@ -17,6 +17,8 @@ public abstract partial class Collider : Component
     private bool _isTrigger;
     [SerializeField]
     private Vector3 _center;
+    [SerializeField]
+    private PhysicsMaterial? _material;
 
     [NonSerialized]
     private readonly List<PhysicsPair> _contactPairs = [];
@@ -71,6 +73,31 @@ public abstract partial class Collider : Component
 
             _isTrigger = value;
             _world?.ApplyTriggerFlag(this);
+        }
+    }
+
+    /// <summary>
+    /// The surface of this collider (friction, bounciness and their combine rules); null behaves as friction
+    /// <see cref="PhysicsMaterial.DEFAULT_FRICTION"/> with no bounce. Contacts already touching take a change at once.
+    /// </summary>
+    public PhysicsMaterial? Material
+    {
+        get => _material;
+        set
+        {
+            if (ReferenceEquals(_material, value))
+            {
+                return;
+            }
+
+            if (_world is not null)
+            {
+                _material?.RemoveUser(this);
+                value?.AddUser(this);
+            }
+
+            _material = value;
+            _world?.RefreshMaterial(this);
         }
     }
 
@@ -144,10 +171,15 @@ public abstract partial class Collider : Component
 
     internal bool PassesThrough(Collider other) => _passThrough.Count > 0 && _passThrough.Contains(other);
 
-    internal void Bind(PhysicsWorld world) => _world = world;
+    internal void Bind(PhysicsWorld world)
+    {
+        _world = world;
+        _material?.AddUser(this);
+    }
 
     internal void Unbind()
     {
+        _material?.RemoveUser(this);
         _world = null;
         _shapeIsTrigger = false;
         _passThrough.Clear();

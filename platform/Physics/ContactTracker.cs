@@ -47,7 +47,7 @@ internal sealed class ContactTracker
 
     private static bool IsAwake(Rigidbody body) => body.Body is { } engineBody && (engineBody.IsActive || body.WasActive);
 
-    private static Collider? OwnerOf(JitterBody body, ulong shapeId)
+    internal static Collider? OwnerOf(JitterBody body, ulong shapeId)
     {
         var shapes = body.Shapes;
         for (var i = 0; i < shapes.Count; i++)

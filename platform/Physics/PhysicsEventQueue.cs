@@ -83,6 +83,7 @@ internal sealed class PhysicsEventQueue
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 Invoke(component, kind, collision);
             }
             catch (Exception ex)

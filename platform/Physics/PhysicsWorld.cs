@@ -14,9 +14,6 @@ namespace LastPercent.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IDisposable
 {
-    /// <summary>Friction of every body, as the default material of the engines our level data was tuned on.</summary>
-    internal const float DEFAULT_FRICTION = 0.6f;
-
     private readonly Runtime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = [];
@@ -32,6 +29,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
     private readonly TriggerTracker _triggerTracker;
     private readonly PassThroughTracker _passThrough;
     private readonly PhysicsQueries _queries;
+    private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
     private bool _disposed;
 
@@ -51,6 +49,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         _triggerTracker = new TriggerTracker(_world, _pairs, _events);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
+        _applyMaterials = ContactMaterials.Begin;
     }
 
     /// <summary>World gravity, (0, -9.81, 0) by default. Changing it wakes the bodies it acts on.</summary>
@@ -216,7 +215,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
             return;
         }
 
-        rigidbody.Attach(this, _world.CreateRigidBody());
+        var engineBody = _world.CreateRigidBody();
+        engineBody.BeginCollide += _applyMaterials;
+        rigidbody.Attach(this, engineBody);
         _bodies.Add(rigidbody);
 
         // Colliders below that were static (or on an outer body) now move with this one.
@@ -262,6 +263,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         if (!_disposed && rigidbody.Body is { } body)
         {
             WakeContacts(body);
+            body.BeginCollide -= _applyMaterials;
             _world.Remove(body);
         }
 
@@ -293,6 +295,25 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         }
 
         collider.AttachedBody?.WakeUp();
+    }
+
+    /// <summary>Gives the contacts the collider has now the combined values of its current material.</summary>
+    internal void RefreshMaterial(Collider collider)
+    {
+        if (collider.World != this || collider.Body is not { } body || collider.Shape is not { } shape)
+        {
+            return;
+        }
+
+        var id = shape.ShapeId;
+        foreach (var arbiter in body.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (data.Key.Key1 == id || data.Key.Key2 == id)
+            {
+                ContactMaterials.Apply(arbiter);
+            }
+        }
     }
 
     /// <summary>Replaces a collider's shape after its geometry, scale or place on its body changed. Its pairs go on.</summary>
@@ -425,7 +446,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
         var staticShape = ShapeBuilder.Build(collider, Vector3.Zero, Quaternion.Identity);
         staticBody.AddShape(staticShape, MassInertiaUpdateMode.Preserve);
         staticBody.MotionType = MotionType.Static;
-        staticBody.Friction = DEFAULT_FRICTION;
+        staticBody.Friction = PhysicsMaterial.DEFAULT_FRICTION;
         collider.SetShape(staticBody, staticShape, null, Vector3.Zero, Quaternion.Identity);
         _staticColliders.Add(collider);
         WakeOverlapping(collider);

@@ -393,7 +393,7 @@ public sealed partial class Rigidbody : Component
         body.Position = transform.Position;
         body.Orientation = transform.Rotation;
         body.Damping = (0f, 0f);
-        body.Friction = PhysicsWorld.DEFAULT_FRICTION;
+        body.Friction = PhysicsMaterial.DEFAULT_FRICTION;
         body.AffectedByGravity = _useGravity;
         body.SetMassInertia(_mass);
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -15,6 +15,7 @@ public sealed class Runtime : IDisposable
     private readonly HashSet<string> _reportedFailures = [];
     private readonly ObjectCloner _cloner;
     private readonly DestroyQueue _destroyQueue;
+    private Component? _runningComponent;
     private bool _disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -102,7 +103,10 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public Construction BeginConstruction() => Lifecycle.BeginConstruction();
 
-    /// <summary>Creates an object in the scene being built, else in the active scene.</summary>
+    /// <summary>
+    /// Creates an object under <paramref name="parent"/>; without one, in the scene being built, else in the scene of
+    /// the component whose code runs (so a level's spawns go with the level), else in the active scene.
+    /// </summary>
     public GameObject CreateObject(string name, Transform? parent = null) => TargetScene(parent).CreateObject(name, parent);
 
     public GameObject CreateObject<TTransform>(string name, Transform? parent = null)
@@ -152,7 +156,7 @@ public sealed class Runtime : IDisposable
         _destroyQueue.Add(target);
     }
 
-    /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root of the active scene).</summary>
+    /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/>, or as a root of the scene <see cref="CreateObject(string, Transform?)"/> would pick.</summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
         _cloner.Clone(template, TargetScene(parent), parent, worldPositionStays);
 
@@ -281,6 +285,16 @@ public sealed class Runtime : IDisposable
         Preferences.Dispose();
     }
 
+    /// <summary>Marks <paramref name="component"/> as the one whose code runs until the scope is disposed.</summary>
+    internal RunningComponentScope EnterComponent(Component component)
+    {
+        var outer = _runningComponent;
+        _runningComponent = component;
+        return new RunningComponentScope(this, outer);
+    }
+
+    internal void LeaveComponent(Component? outer) => _runningComponent = outer;
+
     internal GameObject CreateObjectWithTransform(string name, Scene scene, Transform transform)
     {
         var gameObject = new GameObject(this, name, scene, transform);
@@ -306,8 +320,12 @@ public sealed class Runtime : IDisposable
     private Scene TargetScene(Transform? parent) =>
         parent?.GameObject.Scene
         ?? Scenes.SceneUnderConstruction
+        ?? SpawnerScene()
         ?? Scenes.ActiveScene
         ?? throw new InvalidOperationException("No scene is loaded; use CreatePersistentObject for objects that exist before the first scene.");
+
+    private Scene? SpawnerScene() =>
+        _runningComponent?.GameObject.Scene is { IsLoaded: true, IsLive: true } scene ? scene : null;
 
     private void CommitPreferences()
     {

@@ -9,7 +9,7 @@ internal sealed class LifecycleManager
     private readonly Runtime _runtime;
     private readonly List<Component> _pendingStarts = [];
     private readonly List<Component> _startsInProgress = [];
-    private readonly List<ConstructionScope> _openScopes = [];
+    private ConstructionScope? _openScope;
     private readonly Stack<List<GameObject>> _objectListPool = new();
     private readonly Stack<List<Component>> _componentListPool = new();
 
@@ -28,19 +28,29 @@ internal sealed class LifecycleManager
 
     public HookList PauseListeners { get; } = new(HookKinds.Pause);
 
+    /// <summary>
+    /// Opens a construction block. A block opened inside another (a prefab spawned by a scene builder) joins the
+    /// outer one: its objects wake when the outermost block ends, after the builder has set their values.
+    /// </summary>
     public Construction BeginConstruction()
     {
-        var scope = new ConstructionScope();
-        _openScopes.Add(scope);
-        return new Construction(this, scope);
+        if (_openScope is not null)
+        {
+            return default;
+        }
+
+        _openScope = new ConstructionScope();
+        return new Construction(this, _openScope);
     }
 
     public void EndConstruction(ConstructionScope scope)
     {
-        if (!_openScopes.Remove(scope))
+        if (_openScope != scope)
         {
             return;
         }
+
+        _openScope = null;
 
         foreach (var gameObject in scope.Objects)
         {
@@ -56,14 +66,13 @@ internal sealed class LifecycleManager
         }
     }
 
-    /// <summary>While a construction scope is open, puts a new object in the innermost one.</summary>
+    /// <summary>While a construction scope is open, puts a new object in it.</summary>
     public void Register(GameObject gameObject)
     {
-        if (_openScopes.Count > 0)
+        if (_openScope is not null)
         {
-            var scope = _openScopes[^1];
-            gameObject.OpenScope = scope;
-            scope.Objects.Add(gameObject);
+            gameObject.OpenScope = _openScope;
+            _openScope.Objects.Add(gameObject);
         }
     }
 
@@ -101,6 +110,7 @@ internal sealed class LifecycleManager
                 state.Started = true;
                 try
                 {
+                    using var running = _runtime.EnterComponent(component);
                     component.RunStart();
                 }
                 catch (Exception ex)
@@ -132,6 +142,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationFocus(hasFocus);
             }
             catch (Exception ex)
@@ -156,6 +167,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationPause(paused);
             }
             catch (Exception ex)
@@ -387,6 +399,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 switch (kind)
                 {
                     case HookKinds.Update:
@@ -413,6 +426,7 @@ internal sealed class LifecycleManager
     {
         try
         {
+            using var running = _runtime.EnterComponent(component);
             switch (hook)
             {
                 case "Awake":

@@ -90,6 +90,7 @@ public sealed class DelayedCallScheduler
 
             try
             {
+                using var running = _runtime.EnterComponent(entry.Owner);
                 entry.Call(entry.Owner);
             }
             catch (Exception ex)

@@ -150,6 +150,7 @@ public sealed class RoutineScheduler
             var current = run.Current;
             try
             {
+                using var running = _runtime.EnterComponent(run.Owner);
                 moved = current.MoveNext();
             }
             catch (Exception ex)

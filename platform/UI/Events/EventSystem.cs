@@ -409,6 +409,7 @@ public sealed class EventSystem : IInputStageSystem
             {
                 try
                 {
+                    using var running = _runtime.EnterComponent(component);
                     call(handler, data);
                 }
                 catch (Exception ex)

@@ -157,7 +157,7 @@ public sealed class AudioSourceTests : IDisposable
     public void SteppingPlayingSourcesDoesNotAllocate()
     {
         using var runtime = new Runtime();
-        var mixer = new AudioMixer("Main");
+        var mixer = new AudioMixer("Main", runtime.Log);
         for (var i = 0; i < 8; i++)
         {
             var source = runtime.CreatePersistentObject("Source").AddComponent<AudioSource>();

@@ -1,0 +1,27 @@
+namespace LastPercent.Platform.Authoring;
+
+/// <summary>Typed registration and spawning of prefabs.</summary>
+public static class PrefabHandles
+{
+    /// <summary>
+    /// Registers a prefab whose root gets a <typeparamref name="T"/>, which <paramref name="build"/> then fills
+    /// (and through <see cref="Component.GameObject"/> the rest of the template).
+    /// </summary>
+    public static PrefabHandle<T> Register<T>(this PrefabRegistry registry, string name, Action<T> build)
+        where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        ArgumentNullException.ThrowIfNull(build);
+        registry.Register(name, root => build(root.AddComponent<T>()));
+        return new PrefabHandle<T>(registry, name);
+    }
+
+    /// <summary>Spawns a copy of the prefab under <paramref name="parent"/> and returns its root component.</summary>
+    public static T Spawn<T>(this PrefabRegistry registry, PrefabHandle<T> handle, Transform? parent = null)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        ArgumentNullException.ThrowIfNull(handle);
+        return handle.Spawn(parent);
+    }
+}
