@@ -33,6 +33,8 @@ public static class MenuScene
     public const string CONTINUE_BUTTON = "Continue Button";
     public const string SKIP_BUTTON = "Skip Button";
     public const string NO_THANKS_BUTTON = "No Thanks Button";
+    public const string STAY_BUTTON = "Stay Button";
+    public const string QUIT_BUTTON = "Quit Button";
     public const string LEVEL_PILL = "Level Pill";
     public const string TITLE = "Title";
 
@@ -217,9 +219,9 @@ public static class MenuScene
         var dialog = root.GameObject.AddComponent<QuitDialog>();
         Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "QUIT THE GAME?", 76f, MenuPalette.CardText, bold: true);
         Label(At(scene, "Caption", card, _center, new Vector2(0f, 40f), new Vector2(820f, 70f)), "Your progress is saved.", 42f, MenuPalette.CardCaption);
-        Button(scene, "Stay Button", card, _bottom, new Vector2(-200f, 70f), new Vector2(360f, 140f), MenuPalette.Go, MenuPalette.GoDeep,
+        Button(scene, STAY_BUTTON, card, _bottom, new Vector2(-200f, 70f), new Vector2(360f, 140f), MenuPalette.Go, MenuPalette.GoDeep,
             "PLAY ON", 52f, null, dialog, nameof(QuitDialog.OnStayButtonClicked));
-        Button(scene, "Quit Button", card, _bottom, new Vector2(200f, 70f), new Vector2(360f, 140f), MenuPalette.Danger, MenuPalette.Danger * 0.8f,
+        Button(scene, QUIT_BUTTON, card, _bottom, new Vector2(200f, 70f), new Vector2(360f, 140f), MenuPalette.Danger, MenuPalette.Danger * 0.8f,
             "QUIT", 52f, null, dialog, nameof(QuitDialog.OnQuitButtonClicked));
         root.GameObject.SetActive(false);
         return dialog;

@@ -76,7 +76,7 @@ public sealed partial class LevelAutoplay : Component
         }
 
         _player.Play(_input, Runtime.Screen);
-        if (_player.Frame > _proof.MaxFrames)
+        if (_player.Frame >= _proof.MaxFrames)
         {
             _timedOut = true;
             Finish(won: false);

@@ -14,9 +14,9 @@ namespace LastPercent.Game.Tests.Fixtures;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private readonly string _directory;
+    private readonly string? _directory;
 
-    private TestGame(GameHarness harness, GameContent content, string directory)
+    private TestGame(GameHarness harness, GameContent content, string? directory)
     {
         Harness = harness;
         Content = content;
@@ -69,6 +69,9 @@ public sealed class TestGame : IDisposable
         }
     }
 
+    /// <summary>Boots given content (its own catalogue file) in the main scene.</summary>
+    public static TestGame Boot(GameContent content, HarnessOptions? options = null) => new(GameHarness.Boot(content, MenuScene.NAME, options), content, null);
+
     /// <summary>The catalogue JSON of <paramref name="levels"/>: mechanics in order of first appearance.</summary>
     public static string CatalogueOf(IEnumerable<LevelDefinition> levels)
     {
@@ -94,7 +97,10 @@ public sealed class TestGame : IDisposable
         }
         finally
         {
-            Directory.Delete(_directory, recursive: true);
+            if (_directory is not null)
+            {
+                Directory.Delete(_directory, recursive: true);
+            }
         }
     }
 }
