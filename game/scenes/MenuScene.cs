@@ -152,7 +152,7 @@ public static class MenuScene
         menu.Tune(keys: keys, audioSource: sound);
 
         Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "LEVEL COMPLETE!", 84f, MenuPalette.CardText, bold: true);
-        BatteryBadge(scene, card, "100%", MenuPalette.Charged);
+        BatteryBadge(scene, card, "100%", MenuPalette.Charged, 90f);
         Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Fully charged. On to the next room!", 42f, MenuPalette.CardCaption);
         Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
             "CONTINUE", 64f, "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
@@ -188,8 +188,8 @@ public static class MenuScene
         menu.Tune(audioSource: sound);
 
         Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "BATTERY DEAD", 84f, MenuPalette.Danger, bold: true);
-        BatteryBadge(scene, card, "0%", MenuPalette.Danger);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Watch a video to skip this room", 42f, MenuPalette.CardCaption);
+        BatteryBadge(scene, card, "0%", MenuPalette.Danger, 130f);
+        Label(At(scene, "Caption", card, _center, new Vector2(0f, -40f), new Vector2(820f, 70f)), "Watch a video to skip this room", 42f, MenuPalette.CardCaption);
         Button(scene, SKIP_BUTTON, card, _bottom, new Vector2(0f, 170f), new Vector2(600f, 150f), MenuPalette.Video, MenuPalette.VideoDeep,
             "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
         TextButton(scene, NO_THANKS_BUTTON, card, _bottom, new Vector2(0f, 50f), new Vector2(420f, 90f), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
@@ -235,12 +235,13 @@ public static class MenuScene
         var card = At(scene, "Card", root, _center, new Vector2(0f, 40f), new Vector2(940f, height));
         Panel(Element(scene, "Shadow", card, Vector2.Zero, Vector2.One, _center, new Vector2(0f, -14f), Vector2.Zero), MenuPalette.Dim, 64f);
         Panel(Stretch(scene, "Face", card), MenuPalette.Card, 64f);
+        PopIn(card.GameObject);
         return (root, card);
     }
 
-    private static void BatteryBadge(Scene scene, RectTransform card, string value, Color color)
+    private static void BatteryBadge(Scene scene, RectTransform card, string value, Color color, float height)
     {
-        var badge = At(scene, "Battery", card, _center, new Vector2(0f, 90f), new Vector2(420f, 200f));
+        var badge = At(scene, "Battery", card, _center, new Vector2(0f, height), new Vector2(420f, 200f));
         Picture(At(scene, "Icon", badge, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 200f)), "battery", color);
         Label(Element(scene, "Value", badge, Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(-210f, 0f)), value, 110f, color, TextAnchor.MiddleLeft, bold: true);
     }
@@ -249,6 +250,16 @@ public static class MenuScene
     {
         text.OutlineColor = MenuPalette.TitleOutline;
         text.OutlineWidth = 8f;
+    }
+
+    /// <summary>A card springs up each time its menu opens: an animator restarts its default state when re-enabled.</summary>
+    private static void PopIn(GameObject card)
+    {
+        var clip = new AnimationClip("pop in", loop: false)
+            .AddScaleTrack(string.Empty, Vector3Curve.Polyline((0f, new Vector3(0.7f)), (0.16f, new Vector3(1.05f)), (0.26f, Vector3.One)));
+        var controller = new AnimatorController("pop in");
+        controller.AddState("Open", clip);
+        card.AddComponent<Animator>().Controller = controller;
     }
 
     /// <summary>A gentle looping throb, so the screen never looks frozen.</summary>

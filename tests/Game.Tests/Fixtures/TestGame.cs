@@ -87,7 +87,19 @@ public sealed class TestGame : IDisposable
     public void TapLevel(System.Numerics.Vector2 reference) =>
         Harness.Input.Tap(LastPercent.Game.LevelFlow.Proof.LevelScriptPlayer.ToScreen(reference, Runtime.Screen));
 
-    public int WaitFor(GameObject menu, int maxFrames = 300) => Harness.StepUntil(() => menu.ActiveInHierarchy, maxFrames, $"'{menu.Name}' open");
+    /// <summary>Frames a menu's card takes to spring up; a player taps its buttons once it stands.</summary>
+    public const int MENU_SETTLE_FRAMES = 20;
+
+    /// <summary>Waits for <paramref name="menu"/> to open, then for its card to stand.</summary>
+    public void WaitFor(GameObject menu, int maxFrames = 300) => WaitForMenus(maxFrames, [menu]);
+
+    public void WaitForAny(params GameObject[] menus) => WaitForMenus(300, menus);
+
+    private void WaitForMenus(int maxFrames, GameObject[] menus)
+    {
+        Harness.StepUntil(() => Array.Exists(menus, m => m.ActiveInHierarchy), maxFrames, $"{string.Join(" or ", menus.Select(m => $"'{m.Name}'"))} open");
+        Harness.Step(MENU_SETTLE_FRAMES);
+    }
 
     public void Dispose()
     {

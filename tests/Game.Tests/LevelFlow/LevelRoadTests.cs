@@ -149,7 +149,7 @@ public sealed class LevelRoadTests
             }
 
             game.TapLevel(TestLevels.WinningPoint);
-            game.Harness.StepUntil(() => game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf, 120);
+            game.WaitForAny(game.WinMenu, game.WinMenuBonus);
             var menu = game.WinMenu.ActiveSelf ? game.WinMenu : game.WinMenuBonus;
             opened.Add(menu.Name);
             game.Harness.Input.Tap(game.Button(menu.Name, MenuScene.CONTINUE_BUTTON));
@@ -177,6 +177,7 @@ public sealed class LevelRoadTests
         Assert.False(game.ChestMenu.ActiveSelf);
         Assert.True(game.WinMenu.ActiveSelf);
         Assert.Equal(0, game.Keys.Count);
+        game.Harness.Step(TestGame.MENU_SETTLE_FRAMES);
         game.Harness.Input.Tap(game.Button(MenuScene.WIN_MENU, MenuScene.CONTINUE_BUTTON));
         game.Harness.Step();
         Assert.Equal(0, game.Harness.Preferences.GetInt(Keys.KEY_COUNT_KEY, -1));
@@ -219,7 +220,7 @@ public sealed class LevelRoadTests
     internal static void WinAndLeave(TestGame game)
     {
         game.TapLevel(TestLevels.WinningPoint);
-        game.Harness.StepUntil(() => game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf, 120);
+        game.WaitForAny(game.WinMenu, game.WinMenuBonus);
         var menu = game.WinMenu.ActiveSelf ? game.WinMenu : game.WinMenuBonus;
         game.Harness.Input.Tap(game.Button(menu.Name, MenuScene.CONTINUE_BUTTON));
         game.Harness.Step();
