@@ -96,7 +96,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             _runtime.Scenes.Register("Bench", Build);
             _runtime.Scenes.LoadScene("Bench");
             _runtime.Tick(0f);
-            _physics = _runtime.Physics();
+            _physics = _runtime.GetSystem<PhysicsWorld>();
             _physics.AllowSleeping = !awake;
         }
 

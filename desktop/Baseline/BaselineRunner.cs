@@ -6,7 +6,6 @@ using LastPercent.Desktop.Rendering;
 using LastPercent.Platform;
 using LastPercent.Platform.Rendering;
 using Raylib_cs;
-using Camera = LastPercent.Platform.Rendering.Camera;
 using Color = LastPercent.Platform.Color;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -142,9 +141,9 @@ public sealed class BaselineRunner
     /// <summary>Copies what the scene shows now into plain lists, uploading its meshes once.</summary>
     private Camera3D Snapshot(MeshCache cache, LitShader shader)
     {
-        var registry = _runtime.GetSystem<RenderRegistry>()
+        var registry = _runtime.FindSystem<RenderRegistry>()
             ?? throw new InvalidOperationException("The start scene draws nothing: there is nothing to measure.");
-        var camera = Camera.Main(_runtime) ?? throw new InvalidOperationException("The start scene has no camera.");
+        var camera = _runtime.MainCamera ?? throw new InvalidOperationException("The start scene has no camera.");
         foreach (var renderer in registry.MeshRenderers)
         {
             if (renderer.Mesh is { } mesh)
@@ -202,7 +201,7 @@ public sealed class BaselineRunner
         }
 
         var lightDirection = registry.Lights.Count > 0 ? SpaceConversion.ToGl(registry.Lights[0].Direction) : -Vector3.UnitY;
-        var ambient = RenderSettings.Of(_runtime);
+        var ambient = _runtime.GetSystem<RenderSettings>();
         shader.SetFrame(lightDirection, Vector3.One, ColorConversion.ToRgb(ambient.AmbientColor, ambient.AmbientIntensity), eye, Vector3.Zero, Vector2.Zero);
         var transform = camera.Transform;
         return new Camera3D

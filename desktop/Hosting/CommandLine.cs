@@ -19,7 +19,7 @@ public static class CommandLine
                               (a level alone reloads itself on a win or a loss; "showcase" is the platform demo)
           --autoplay          play level after level with their scripted solutions, logging one line per level
           --frames N          quit after N frames
-          --screenshot PATH   write the last frame drawn to PATH (a .png file) before quitting
+          --screenshot PATH   write the last frame drawn to PATH (a .png file in an existing folder) before quitting
           --size WxH          window size in pixels (default 540x960)
           --fullscreen        start in fullscreen (F11 toggles it while running)
           --seed N            seed of the game's random numbers (default: from the clock)

@@ -37,11 +37,22 @@ public static class DesktopApp
             return ExitCodes.OK;
         }
 
-        if (!options.Headless && !DisplayProbe.HasDisplay())
+        if (options.ScreenshotPath is { } screenshot)
         {
-            error.WriteLine(
-                "error: no display: DISPLAY and WAYLAND_DISPLAY are not set, so no window can be opened. "
-                + "Run it in a desktop session, under xvfb-run, or with --headless --frames N.");
+            try
+            {
+                ScreenshotTarget.Check(screenshot);
+            }
+            catch (CommandLineException ex)
+            {
+                error.WriteLine($"error: {ex.Message}");
+                return ExitCodes.USAGE;
+            }
+        }
+
+        if (!options.Headless && DisplayProbe.FindProblem() is { } noWindow)
+        {
+            error.WriteLine(noWindow);
             return ExitCodes.FAILURE;
         }
 
@@ -50,6 +61,11 @@ public static class DesktopApp
         {
             var dataDirectory = options.DataDirectory ?? DataPaths.DefaultDataDirectory();
             services = RuntimeServices.Open(dataDirectory, options.Seed ?? Environment.TickCount);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return ExitCodes.FAILURE;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -87,7 +103,7 @@ public static class DesktopApp
             return ExitCodes.USAGE;
         }
 
-        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}', seed {services.Seed}).");
+        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}'{(services.WritesDataFolder ? string.Empty : ", not saved")}, seed {services.Seed}).");
         runtime.Scenes.LoadScene(scene);
         if (options.Headless)
         {

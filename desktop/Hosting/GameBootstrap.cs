@@ -20,6 +20,7 @@ public static class GameBootstrap
         // The SDK's persistent objects (pause relay, session counter, advert lifecycle) exist before any scene.
         SdkBootstrap.Register(runtime);
         ShowcaseScene.Register(runtime);
+        LastPercent.Game.Art.ArtGalleryScene.Register(runtime);
     }
 
     /// <summary>The game's main scene once it is registered, else the showcase.</summary>

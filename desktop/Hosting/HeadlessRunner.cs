@@ -31,7 +31,7 @@ public sealed class HeadlessRunner
         var viewport = new Viewport(0, 0, _options.WindowSize.Width, _options.WindowSize.Height);
         _runtime.Screen.SetSize(viewport.Width, viewport.Height);
         var host = new HeadlessHost(_runtime, FRAME_SECONDS);
-        var input = InputState.Get(_runtime);
+        var input = _runtime.GetSystem<InputState>();
         var scripted = new ScriptedClicks(_options.Clicks, _runtime.Log);
         var statistics = new FrameStatistics();
         for (var frame = 1; frame <= frames && !_runtime.Application.IsQuitRequested; frame++)

@@ -8,7 +8,7 @@ using Camera = LastPercent.Platform.Rendering.Camera;
 namespace LastPercent.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world at the render point of each frame, from <see cref="Camera.Main"/>, into the letterboxed
+/// Draws the world at the render point of each frame, from <see cref="Runtime.MainCamera"/>, into the letterboxed
 /// <see cref="Viewport"/>: opaque meshes, sprites, see-through meshes back to front, lines and trails, particles,
 /// then the UI, then the bars around the picture. The projection is the platform camera's own matrix, so a point
 /// lands on the pixel <c>Camera.WorldToScreenPoint</c> gives. The host opens and closes raylib's frame around it.
@@ -64,8 +64,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         var startTicks = Stopwatch.GetTimestamp();
         var viewport = Viewport;
         Raylib.ClearBackground(BarColor);
-        var registry = runtime.GetSystem<RenderRegistry>();
-        var camera = registry is null ? null : Camera.Main(runtime);
+        var registry = runtime.FindSystem<RenderRegistry>();
+        var camera = registry is null ? null : runtime.MainCamera;
         try
         {
             if (registry is not null && camera is not null)
@@ -182,7 +182,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void SetLighting(Runtime runtime, RenderRegistry registry, in FrameView view)
     {
-        var settings = runtime.GetSystem<RenderSettings>() ?? _defaultSettings;
+        var settings = runtime.FindSystem<RenderSettings>() ?? _defaultSettings;
         var lightDirection = -Vector3.UnitY;
         var lightColor = Vector3.Zero;
         if (registry.Lights.Count > 0)

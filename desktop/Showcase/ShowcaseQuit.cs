@@ -8,7 +8,7 @@ public sealed class ShowcaseQuit : Component
 {
     protected override void Update()
     {
-        if (InputState.Get(Runtime).GetKeyDown(Key.Escape))
+        if (Runtime.GetSystem<InputState>().GetKeyDown(Key.Escape))
         {
             Runtime.Application.Quit();
         }

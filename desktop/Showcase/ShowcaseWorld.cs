@@ -24,7 +24,7 @@ public static class ShowcaseWorld
     public static ParticleEffect Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var settings = RenderSettings.Of(scene.Runtime);
+        var settings = scene.Runtime.GetSystem<RenderSettings>();
         settings.AmbientColor = new Color(0.46f, 0.48f, 0.62f);
         settings.AmbientIntensity = 1f;
         settings.FogColor = ShowcasePalette.Sky;

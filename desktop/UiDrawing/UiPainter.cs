@@ -43,7 +43,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         ArgumentNullException.ThrowIfNull(runtime);
         Prepare();
         DrawnItems = 0;
-        if (runtime.GetSystem<CanvasSystem>() is not { } canvases)
+        if (runtime.FindSystem<CanvasSystem>() is not { } canvases)
         {
             return;
         }

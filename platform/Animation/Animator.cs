@@ -3,7 +3,7 @@ namespace LastPercent.Platform.Animation;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: named parameters (triggers, bools, floats, ints),
 /// the current state and its transitions, clips that write their tracks every frame, and events that call
-/// operations of the object's components by name. It steps in its every-frame hook on scaled time (or real
+/// operations of the object's components by name. It steps in the animation stage on scaled time (or real
 /// time, see <see cref="UpdateMode"/>), multiplied by <see cref="Speed"/>.
 /// </summary>
 /// <remarks>
@@ -13,7 +13,7 @@ namespace LastPercent.Platform.Animation;
 /// the object is deactivated the animator forgets its state and parameters, unless
 /// <see cref="KeepStateOnDisable"/> is set; it starts again from the default state when it next runs.
 /// </remarks>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, IAnimationStage
 {
     [SerializeField]
     private AnimatorController? _controller;
@@ -177,7 +177,7 @@ public sealed partial class Animator : Component
         }
     }
 
-    protected override void Update()
+    void IAnimationStage.AdvanceAnimation()
     {
         if (_controller is null || _bindFailure is not null)
         {

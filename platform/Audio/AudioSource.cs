@@ -82,7 +82,7 @@ public sealed partial class AudioSource : Component
     public int SourceId => _id;
 
     /// <summary>The volume sent to the back end: 0 when muted, else the source's volume times its mixer group's (the main mixer's master when it has none).</summary>
-    public float EffectiveVolume => Mute ? 0f : _volume * (OutputMixerGroup ?? (_system ?? AudioSystem.Of(Runtime)).Mixer.Master).EffectiveLinearVolume;
+    public float EffectiveVolume => Mute ? 0f : _volume * (OutputMixerGroup ?? (_system ?? Runtime.GetSystem<AudioSystem>()).Mixer.Master).EffectiveLinearVolume;
 
     /// <summary>Starts the clip from its beginning (restarting it if it plays). Does nothing without a clip or while disabled.</summary>
     public void Play()
@@ -247,7 +247,7 @@ public sealed partial class AudioSource : Component
     {
         if (_system is null)
         {
-            _system = AudioSystem.Of(Runtime);
+            _system = Runtime.GetSystem<AudioSystem>();
             if (_id == 0)
             {
                 _id = _system.NextSourceId();

@@ -6,7 +6,7 @@ namespace LastPercent.Platform.Audio;
 /// (mixer and source volumes, pitch, listener pause). Without a host it plays into a <see cref="NullAudioBackend"/>.
 /// Its <see cref="Mixer"/> is the runtime's main mixer: a source routed to no group plays through its master group.
 /// </summary>
-public sealed class AudioSystem : ILateFrameSystem
+public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
 {
     /// <summary>The name of the main mixer the system starts with.</summary>
     public const string MAIN_MIXER = "Main";
@@ -89,8 +89,8 @@ public sealed class AudioSystem : ILateFrameSystem
     /// <summary>The enabled sources, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    /// <summary>The runtime's audio system, added (silent) on first use; a host adds its own first.</summary>
-    public static AudioSystem Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
+    /// <summary>The system a runtime makes on first use is silent; a host with a sound device adds its own first.</summary>
+    public static AudioSystem Create(Runtime runtime) => new(runtime);
 
     public void OnLateFrame()
     {

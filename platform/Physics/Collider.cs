@@ -209,7 +209,7 @@ public abstract partial class Collider : Component
     /// <summary>Half the world-space box size of the volume for the absolute scale and the object's rotation matrix.</summary>
     internal abstract Vector3 HalfExtents(Vector3 scale, Matrix4x4 rotation);
 
-    protected override void OnEnable() => Runtime.Physics().AddCollider(this);
+    protected override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddCollider(this);
 
     protected override void OnDisable() => _world?.RemoveCollider(this);
 

@@ -12,7 +12,7 @@ namespace LastPercent.Platform.Physics;
 /// deterministic solver, so a level plays the same every run), writes dynamic bodies back to their objects and
 /// then delivers contact and trigger notifications. Game code never runs inside the engine step.
 /// </summary>
-public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IDisposable
+public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly World _world;
@@ -32,6 +32,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
     private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
     private bool _disposed;
+
+    public static PhysicsWorld Create(Runtime runtime) => new(runtime);
 
     public PhysicsWorld(Runtime runtime)
     {

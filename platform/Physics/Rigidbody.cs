@@ -494,7 +494,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    protected override void OnEnable() => Runtime.Physics().AddRigidbody(this);
+    protected override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddRigidbody(this);
 
     protected override void OnDisable() => _world?.RemoveRigidbody(this);
 

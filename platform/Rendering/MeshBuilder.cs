@@ -5,8 +5,9 @@ namespace LastPercent.Platform.Rendering;
 /// <summary>
 /// Models low-poly geometry in code: boxes, rounded boxes, prisms, extruded outlines, lathes, cylinders, discs and
 /// tubes, each in a colour of its own (carried by the vertices, so one white material draws a many-coloured model)
-/// with flat or smooth normals. Shapes are placed through <see cref="Placement"/>; every triangle is wound so that
-/// its front (clockwise, this left-handed space's convention) faces the way its normals point, outwards.
+/// with flat or smooth normals. Flat faces and the ends of extrusions also carry picture coordinates. Shapes are
+/// placed through <see cref="Placement"/>; every triangle is wound so that its front (clockwise, this left-handed
+/// space's convention) faces the way its normals point, outwards.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -18,6 +19,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
+    private readonly List<Vector2> _uvs = [];
     private readonly List<int> _indices = [];
     private Matrix4x4 _placement = Matrix4x4.Identity;
     private Matrix4x4 _normalMatrix = Matrix4x4.Identity;
@@ -57,11 +59,15 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a vertex (placed through <see cref="Placement"/>) and returns its index.</summary>
-    public int AddVertex(Vector3 position, Vector3 normal, Color color)
+    public int AddVertex(Vector3 position, Vector3 normal, Color color) => AddVertex(position, normal, color, Vector2.Zero);
+
+    /// <summary>Adds a vertex with a picture coordinate ((0, 0) is the picture's bottom left) and returns its index.</summary>
+    public int AddVertex(Vector3 position, Vector3 normal, Color color, Vector2 uv)
     {
         _positions.Add(Vector3.Transform(position, _placement));
         _normals.Add(Vectors.NormalizedOrZero(Vector3.TransformNormal(normal, _normalMatrix)));
         _colors.Add(color);
+        _uvs.Add(uv);
         return _positions.Count - 1;
     }
 
@@ -76,14 +82,21 @@ public sealed class MeshBuilder
         _indices.Add(c);
     }
 
-    /// <summary>A flat four-cornered face; the corners go round its edge, in either direction, and it faces <paramref name="outward"/>.</summary>
-    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color color)
+    /// <summary>
+    /// A flat four-cornered face; the corners go round its edge, in either direction, and it faces
+    /// <paramref name="outward"/>. The picture spans it from <paramref name="a"/> (its bottom left) to <paramref name="c"/>.
+    /// </summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color color) =>
+        Quad(a, b, c, d, outward, color, Vector2.Zero, Vector2.One);
+
+    /// <summary>A flat face as <see cref="Quad(Vector3, Vector3, Vector3, Vector3, Vector3, Color)"/> showing the picture's part from <paramref name="uvMin"/> (at a) to <paramref name="uvMax"/> (at c).</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color color, Vector2 uvMin, Vector2 uvMax)
     {
         var n = Vector3.Normalize(outward);
-        var ia = AddVertex(a, n, color);
-        var ib = AddVertex(b, n, color);
-        var ic = AddVertex(c, n, color);
-        var id = AddVertex(d, n, color);
+        var ia = AddVertex(a, n, color, uvMin);
+        var ib = AddVertex(b, n, color, new Vector2(uvMax.X, uvMin.Y));
+        var ic = AddVertex(c, n, color, uvMax);
+        var id = AddVertex(d, n, color, new Vector2(uvMin.X, uvMax.Y));
         AddOriented(ia, ib, ic);
         AddOriented(ia, ic, id);
         return this;
@@ -288,13 +301,22 @@ public sealed class MeshBuilder
             AddOriented(a, c, d2);
         }
 
+        // The ends show a picture across the outline's box, upright seen from the front (-Z).
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in points)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+
         var triangles = PolygonTriangulator.Triangulate(points);
         foreach (var (z, normal) in (ReadOnlySpan<(float, Vector3)>)[(front, -Vector3.UnitZ), (back, Vector3.UnitZ)])
         {
             var first = VertexCount;
             foreach (var point in points)
             {
-                AddVertex(new Vector3(point, z), normal, capColor);
+                AddVertex(new Vector3(point, z), normal, capColor, (point - min) / Vector2.Max(max - min, new Vector2(1e-6f)));
             }
 
             for (var t = 0; t < triangles.Count; t += 3)
@@ -357,7 +379,7 @@ public sealed class MeshBuilder
         var offset = VertexCount;
         for (var i = 0; i < other._positions.Count; i++)
         {
-            AddVertex(other._positions[i], other._normals[i], other._colors[i]);
+            AddVertex(other._positions[i], other._normals[i], other._colors[i], other._uvs[i]);
         }
 
         foreach (var index in other._indices)
@@ -377,6 +399,7 @@ public sealed class MeshBuilder
         };
         mesh.Normals = [.. _normals];
         mesh.Colors = [.. _colors];
+        mesh.UVs = [.. _uvs];
         mesh.Triangles = [.. _indices];
         return mesh;
     }
@@ -386,6 +409,7 @@ public sealed class MeshBuilder
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();
+        _uvs.Clear();
         _indices.Clear();
         ResetPlacement();
     }

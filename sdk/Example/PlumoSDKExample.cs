@@ -21,7 +21,7 @@ public sealed class PlumoSDKExample : Component
     public void PauseGame(bool pause, object? sender)
     {
         Time.TimeScale = pause ? 0f : 1f;
-        AudioSystem.Of(Runtime).ListenerPaused = pause;
+        Runtime.GetSystem<AudioSystem>().ListenerPaused = pause;
     }
 
     public void Example_ShowInterstitial()

@@ -2,7 +2,6 @@ using System.Numerics;
 using LastPercent.Desktop.Showcase;
 using LastPercent.Platform;
 using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
 using LastPercent.Platform.UI;
 
 namespace LastPercent.Desktop.Tests;
@@ -58,7 +57,7 @@ internal sealed class SmokeLayout
         var header = Rect(canvas, ShowcaseScene.HEADER_PANEL);
         var button = Rect(canvas, $"{ShowcaseScene.HEADER_PANEL}/{ShowcaseScene.CLICK_BUTTON}");
         var list = Rect(canvas, ShowcaseScene.LEVEL_LIST);
-        var camera = Camera.Main(runtime) ?? throw new InvalidOperationException("The showcase has no main camera.");
+        var camera = runtime.MainCamera ?? throw new InvalidOperationException("The showcase has no main camera.");
         var floor = camera.WorldToScreenPoint(ShowcaseWorld.FloorProbe);
 
         return new SmokeLayout(

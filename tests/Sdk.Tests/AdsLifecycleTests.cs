@@ -44,7 +44,7 @@ public sealed class AdsLifecycleTests : IDisposable
     public void ATouchAt29SecondsPostponesTheRequestTo30SecondsAfterIt()
     {
         _world.InitializeSdk(null, _ads);
-        var input = InputState.Get(_world.Runtime);
+        var input = _world.Runtime.GetSystem<InputState>();
         _host.StepSeconds(29f);
 
         input.PointerPressed();

@@ -36,6 +36,11 @@ internal sealed class ComponentTypeInfo
             Hooks |= HookKinds.Pause;
         }
 
+        if (typeof(IAnimationStage).IsAssignableFrom(type))
+        {
+            Hooks |= HookKinds.Animation;
+        }
+
         _factory = InstanceFactory.Build(type);
     }
 

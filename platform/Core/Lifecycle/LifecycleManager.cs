@@ -24,6 +24,8 @@ internal sealed class LifecycleManager
 
     public HookList LateUpdates { get; } = new(HookKinds.LateUpdate);
 
+    public HookList AnimationSteps { get; } = new(HookKinds.Animation);
+
     public HookList FocusListeners { get; } = new(HookKinds.Focus);
 
     public HookList PauseListeners { get; } = new(HookKinds.Pause);
@@ -128,6 +130,8 @@ internal sealed class LifecycleManager
     public void DispatchFixedUpdate() => Dispatch(FixedUpdates, HookKinds.FixedUpdate);
 
     public void DispatchLateUpdate() => Dispatch(LateUpdates, HookKinds.LateUpdate);
+
+    public void DispatchAnimation() => Dispatch(AnimationSteps, HookKinds.Animation);
 
     public void DispatchFocus(bool hasFocus)
     {
@@ -359,6 +363,11 @@ internal sealed class LifecycleManager
             LateUpdates.Add(component);
         }
 
+        if ((hooks & HookKinds.Animation) != 0)
+        {
+            AnimationSteps.Add(component);
+        }
+
         if ((hooks & HookKinds.Focus) != 0)
         {
             FocusListeners.Add(component);
@@ -381,6 +390,7 @@ internal sealed class LifecycleManager
         Updates.Remove(component);
         FixedUpdates.Remove(component);
         LateUpdates.Remove(component);
+        AnimationSteps.Remove(component);
         FocusListeners.Remove(component);
         PauseListeners.Remove(component);
     }
@@ -407,6 +417,9 @@ internal sealed class LifecycleManager
                         break;
                     case HookKinds.FixedUpdate:
                         component.RunFixedUpdate();
+                        break;
+                    case HookKinds.Animation:
+                        ((IAnimationStage)component).AdvanceAnimation();
                         break;
                     default:
                         component.RunLateUpdate();

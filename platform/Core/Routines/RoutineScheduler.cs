@@ -32,7 +32,7 @@ public sealed class RoutineScheduler
         var run = new Routine(owner, routine);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            _runtime.Log.Warning($"A routine of {owner} was not started: its object is inactive or destroyed.");
+            _runtime.Log.Error($"A routine of {owner} was not started: its object is inactive or destroyed.");
             run.MarkFinished();
             return run;
         }

@@ -34,7 +34,7 @@ public abstract class Graphic : Component
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        CanvasSystem.Get(Runtime);
-        EventSystem.Get(Runtime);
+        Runtime.GetSystem<CanvasSystem>();
+        Runtime.GetSystem<EventSystem>();
     }
 }

@@ -213,7 +213,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        EventSystem.Get(Runtime);
+        Runtime.GetSystem<EventSystem>();
     }
 
     protected override void OnEnable() => EnsureMask();
@@ -231,7 +231,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var deltaTime = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
@@ -430,7 +430,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
 
     private float GetNormalizedPosition(int axis)
     {
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var contentSize = UiChecks.Get(_contentBounds.Size, axis);
         var viewSize = UiChecks.Get(_viewBounds.Size, axis);
@@ -452,7 +452,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var hidden = UiChecks.Get(_contentBounds.Size, axis) - UiChecks.Get(_viewBounds.Size, axis);
         var contentMinTarget = UiChecks.Get(_viewBounds.Min, axis) - (value * hidden);

@@ -103,7 +103,7 @@ public abstract partial class LayoutGroup : Component
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        CanvasSystem.Get(Runtime);
+        Runtime.GetSystem<CanvasSystem>();
     }
 
     protected override void OnEnable()

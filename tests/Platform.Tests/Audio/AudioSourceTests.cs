@@ -130,7 +130,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Clip = new AudioClip("beep");
 
         source.Play();
-        Assert.IsType<NullAudioBackend>(runtime.Audio().Backend);
+        Assert.IsType<NullAudioBackend>(runtime.GetSystem<AudioSystem>().Backend);
         Assert.True(source.IsPlaying);
 
         runtime.Tick(0.1f);
@@ -167,7 +167,7 @@ public sealed class AudioSourceTests : IDisposable
             source.Play();
         }
 
-        var audio = runtime.Audio();
+        var audio = runtime.GetSystem<AudioSystem>();
         audio.OnLateFrame();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)

@@ -26,7 +26,7 @@ internal sealed class PhysicsTestWorld : IDisposable
 
     public CaptureLogSink Capture { get; }
 
-    public PhysicsWorld Physics => Runtime.Physics();
+    public PhysicsWorld Physics => Runtime.GetSystem<PhysicsWorld>();
 
     /// <summary>A static floor whose top face is at y = 0.</summary>
     public BoxCollider Floor(float size = 20f) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));

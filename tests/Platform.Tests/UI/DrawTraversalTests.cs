@@ -25,7 +25,7 @@ public sealed class DrawTraversalTests
         world.Add<Text>(world.Element("Label", null, new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f))).Value = "5";
 
         var visitor = new Collector();
-        CanvasSystem.Get(world.Runtime).Traverse(visitor);
+        world.Runtime.GetSystem<CanvasSystem>().Traverse(visitor);
 
         Assert.Equal(["Panel", "Child", "Label", "Toast"], visitor.Items.Select(i => i.Graphic.Name));
         Assert.Equal([0.5f, 0.4f, 1f, 1f], visitor.Items.Select(i => MathF.Round(i.Color.A, 4)));

@@ -150,7 +150,7 @@ public sealed class EventRoutingTests
     {
         using var world = new UiWorld();
         var (bottom, top) = BuildPair(world);
-        var events = EventSystem.Get(world.Runtime);
+        var events = world.Runtime.GetSystem<EventSystem>();
 
         world.Driver.Press(_centre);
         events.SendPointerEvents = false;

@@ -37,6 +37,28 @@ public sealed class LayoutGroupTests
         Assert.Equal(new Vector3(-5f, 400f - 275f, 0f), added.LocalPosition);
     }
 
+    [Fact]
+    public void ForcingTheCanvasesLaysOutEveryCanvasAtOnce()
+    {
+        using var world = new UiWorld();
+        var other = world.CreateCanvas("Popup", 5).RectTransform;
+        var panels = new[] { world.Root, other }.Select(canvas =>
+        {
+            var panel = world.Element("Panel", canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 200f));
+            world.Add<VerticalLayoutGroup>(panel).ChildForceExpandHeight = false;
+            world.Element("Row0", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 30f));
+            return panel;
+        }).ToArray();
+        world.Host.Step();
+        var rows = panels.Select(p => world.Element("Row1", p, new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 30f))).ToArray();
+
+        Assert.All(rows, r => Assert.Equal(0f, r.LocalPosition.Y));
+        world.Runtime.GetSystem<CanvasSystem>().ForceUpdateCanvases();
+
+        // Rows are 30 high from the top of a 200-high panel: the second one's centre is 45 below the top.
+        Assert.All(rows, r => Assert.Equal(100f - 45f, r.LocalPosition.Y, 4));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 150f, 120f)]

@@ -28,8 +28,8 @@ public sealed class UiAllocationTests
         }
 
         var visitor = new CountingVisitor();
-        var canvases = CanvasSystem.Get(world.Runtime);
-        var input = InputState.Get(world.Runtime);
+        var canvases = world.Runtime.GetSystem<CanvasSystem>();
+        var input = world.Runtime.GetSystem<InputState>();
 
         void PlayOneRound()
         {

@@ -63,13 +63,13 @@ internal sealed class StackWorld : IDisposable
 
     public IEnumerable<string> Messages => Capture.Entries.Select(e => e.Message);
 
-    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.GetSystem<IGameAnalyticsClient>()!;
+    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.FindSystem<IGameAnalyticsClient>()!;
 
-    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.GetSystem<IAdMediationClient>()!;
+    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.FindSystem<IAdMediationClient>()!;
 
-    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.GetSystem<IAttributionClient>()!;
+    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.FindSystem<IAttributionClient>()!;
 
-    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.GetSystem<IAppPlatformBootstrap>()!;
+    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.FindSystem<IAppPlatformBootstrap>()!;
 
     public static GooglePlaySDKSettings CompleteSettings() => new()
     {
