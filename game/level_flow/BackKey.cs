@@ -74,7 +74,7 @@ public sealed partial class BackKey : Component
         }
     }
 
-    protected override void Awake() => _input = InputState.Get(Runtime);
+    protected override void Awake() => _input = Runtime.GetSystem<InputState>();
 
     protected override void Update()
     {

@@ -51,7 +51,7 @@ public sealed partial class LevelAutoplay : Component
 
     protected override void Awake()
     {
-        _input = InputState.Get(Runtime);
+        _input = Runtime.GetSystem<InputState>();
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 

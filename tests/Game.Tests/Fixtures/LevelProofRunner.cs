@@ -23,7 +23,7 @@ public static class LevelProofRunner
         game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 2, $"the main scene loads '{level.SceneName}'");
 
         var player = new LevelScriptPlayer(script);
-        var input = InputState.Get(game.Runtime);
+        var input = game.Runtime.GetSystem<InputState>();
         for (var frame = 0; frame <= level.Proof.MaxFrames; frame++)
         {
             if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)

@@ -23,7 +23,7 @@ public sealed partial class TapRoom : Component
     private int _countdown = -1;
     private bool _wins;
 
-    protected override void Awake() => _input = InputState.Get(Runtime);
+    protected override void Awake() => _input = Runtime.GetSystem<InputState>();
 
     protected override void Update()
     {
