@@ -43,24 +43,7 @@ public static class LevelProofRunner
         return new LevelRunResult(LevelRunOutcome.TimedOut, level.Proof.MaxFrames);
     }
 
-    /// <summary>Stores the progress under which the catalogue plays <paramref name="sceneName"/> next.</summary>
-    public static void MakeCurrent(GameContent content, string sceneName, IPreferences preferences)
-    {
-        var catalogue = LevelsDataFile.Load(content.CataloguePath, new MemoryPreferences(), _ => true);
-        for (var m = 0; m < catalogue.LevelsMechanic.Count; m++)
-        {
-            var mechanic = catalogue.LevelsMechanic[m];
-            for (var i = 0; i < mechanic.Levels.Count; i++)
-            {
-                if (mechanic.Levels[i].Name == sceneName)
-                {
-                    preferences.SetInt(LevelController.CURRENT_LEVEL_KEY, m);
-                    preferences.SetInt(mechanic.IndexKey, i);
-                    return;
-                }
-            }
-        }
-
-        throw new InvalidOperationException($"The level '{sceneName}' is not in the catalogue '{content.CataloguePath}', so the main scene never plays it.");
-    }
+    /// <summary>Stores the progress under which the content's catalogue plays <paramref name="sceneName"/> next.</summary>
+    public static void MakeCurrent(GameContent content, string sceneName, IPreferences preferences) =>
+        CatalogueProgress.StoreNext(LevelsDataFile.Load(content.CataloguePath, new MemoryPreferences(), _ => true), sceneName, preferences);
 }
