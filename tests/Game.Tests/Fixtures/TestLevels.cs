@@ -3,6 +3,8 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Platform;
+using LastPercent.Platform.Authoring;
+using LastPercent.Platform.UI;
 
 namespace LastPercent.Game.Tests.Fixtures;
 
@@ -11,6 +13,7 @@ public static class TestLevels
 {
     public const string SESSION = "Session";
     public const string START_MENU = "Start Menu";
+    public const string CANVAS = "Level Canvas";
     public const string ROOM = "Room";
     public const int MAX_FRAMES = 120;
 
@@ -34,6 +37,12 @@ public static class TestLevels
     {
         var session = scene.CreateObject(SESSION).AddComponent<Session>();
         var startMenu = scene.CreateObject(START_MENU).AddComponent<StartMenu>().Tune(session: session);
-        scene.CreateObject(ROOM).AddComponent<TapRoom>().Tune(startMenu: startMenu, session: session);
+        var canvas = scene.CreateCanvas(CANVAS, sortOrder: -10);
+        canvas.Transform.AddUiChild(ROOM, rect =>
+        {
+            rect.Stretch();
+            rect.Add<Image>(image => image.Color = Color.Clear);
+            rect.Add<TapRoom>(room => room.Tune(startMenu: startMenu, session: session));
+        });
     }
 }

@@ -57,7 +57,7 @@ public sealed class BackKeyTests
     {
         using var game = Boot();
         var analytics = AnalyticsRecorder.Attach();
-        var room = game.Harness.Find("A0/Room");
+        var room = game.Harness.Find("A0/Level Canvas/Room");
 
         game.Harness.Input.Press(LastPercent.Game.LevelFlow.Proof.LevelScriptPlayer.ToScreen(TestLevels.LosingPoint, game.Runtime.Screen));
         Assert.False(game.MainMenu.ActiveSelf);

@@ -66,7 +66,7 @@ public sealed class LevelRoadTests
     {
         using var game = Boot();
         var analytics = AnalyticsRecorder.Attach();
-        var firstRoom = game.Harness.Find("A0/Room");
+        var firstRoom = game.Harness.Find("A0/Level Canvas/Room");
 
         game.TapLevel(TestLevels.LosingPoint);
         game.WaitFor(game.LoseMenu);
@@ -75,7 +75,7 @@ public sealed class LevelRoadTests
 
         Assert.Equal("A0", game.LevelScene);
         Assert.True(firstRoom.IsDestroyed);
-        Assert.NotSame(firstRoom, game.Harness.Find("A0/Room"));
+        Assert.NotSame(firstRoom, game.Harness.Find("A0/Level Canvas/Room"));
         Assert.True(game.MainMenu.ActiveSelf);
         Assert.False(game.Harness.Preferences.HasKey("CurrentLevel"));
         Assert.False(game.Harness.Preferences.HasKey("CurrentLevel_A"));
@@ -127,6 +127,24 @@ public sealed class LevelRoadTests
 
         Assert.Equal(shownAfterAWin, phoneShop.ActiveSelf);
         Assert.Equal(shownAfterAWin, chargerShop.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shop_button_loads_its_shop_scene_in_place_of_the_main_scene_and_without_it_stays()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("CurrentLevel", 3);
+        using var game = Boot(new HarnessOptions { Preferences = preferences });
+        var mainMenu = $"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.MAIN_MENU}";
+
+        game.Harness.Input.Tap(game.Harness.Find($"{mainMenu}/{MenuScene.CHARGER_SHOP_BUTTON}"));
+        Assert.Equal("[Menu] The shop 'ShopCharger' is not in this build.", Assert.Single(game.Harness.Log.Warnings));
+        Assert.Equal([MenuScene.NAME, "B0"], game.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
+
+        game.Runtime.Scenes.Register(MainMenu.PHONE_SHOP_SCENE, scene => scene.CreateObject("Shop"));
+        game.Harness.Input.Tap(game.Harness.Find($"{mainMenu}/{MenuScene.PHONE_SHOP_BUTTON}"));
+        game.Harness.Step();
+        Assert.Equal([MainMenu.PHONE_SHOP_SCENE], game.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
     }
 
     [Fact]
@@ -207,7 +225,7 @@ public sealed class LevelRoadTests
 
         foreach (var point in new[] { TestLevels.WinningPoint, TestLevels.LosingPoint })
         {
-            var room = game.Harness.Find("A1/Room");
+            var room = game.Harness.Find("A1/Level Canvas/Room");
             game.TapLevel(point);
             game.Harness.StepUntil(() => room.IsDestroyed, 60);
             game.Harness.Step();
