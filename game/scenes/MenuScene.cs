@@ -108,17 +108,20 @@ public static class MenuScene
         var root = Stretch(scene, MAIN_MENU, canvas);
         var mainMenu = root.GameObject.AddComponent<MainMenu>();
 
-        var title = At(scene, TITLE, root, _top, new Vector2(0f, -230f), new Vector2(1000f, 300f));
-        var last = Label(Element(scene, "Last", title, new Vector2(0f, 0.5f), Vector2.One, _top, Vector2.Zero, Vector2.Zero), "LAST", 150f, MenuPalette.Title, TextAnchor.MiddleCenter, bold: true);
+        // One line under the top bar, clear of the room the level shows below it.
+        var title = At(scene, TITLE, root, _top, new Vector2(0f, -190f), new Vector2(1000f, 140f));
+        var last = Label(Element(scene, "Last", title, Vector2.Zero, new Vector2(0.4f, 1f), _center, Vector2.Zero, Vector2.Zero), "LAST", 112f, MenuPalette.Title, TextAnchor.MiddleRight, bold: true);
         Outline(last);
-        var percent = Label(Element(scene, "Percent", title, Vector2.Zero, new Vector2(1f, 0.5f), _bottom, Vector2.Zero, Vector2.Zero), "PERCENT", 128f, MenuPalette.KeyCollected, TextAnchor.MiddleCenter, bold: true);
+        var percent = Label(Element(scene, "Percent", title, new Vector2(0.43f, 0f), Vector2.One, _center, Vector2.Zero, Vector2.Zero), "PERCENT", 112f, MenuPalette.KeyCollected, TextAnchor.MiddleLeft, bold: true);
         Outline(percent);
+        Pulse(title.GameObject, "title", 2.4f, 1.03f);
 
-        var battery = At(scene, "Low Battery", root, _top, new Vector2(0f, -560f), new Vector2(300f, 84f));
-        Panel(battery, MenuPalette.Pill, 42f);
-        Picture(At(scene, "Icon", battery, new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(72f, 72f)), "battery", MenuPalette.Battery);
-        Label(Element(scene, "Percent", battery, new Vector2(0f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(-120f, 0f)),
-            "1%", 48f, MenuPalette.Battery, TextAnchor.MiddleLeft, bold: true);
+        // Mirrors the key bar in the top right corner while the level waits for its first touch.
+        var battery = At(scene, "Low Battery", root, new Vector2(1f, 1f), new Vector2(-48f, -76f), new Vector2(252f, 80f));
+        Panel(battery, MenuPalette.Pill, 40f);
+        Picture(At(scene, "Icon", battery, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(68f, 68f)), "battery", MenuPalette.Battery);
+        Label(Element(scene, "Percent", battery, new Vector2(0f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(-120f, 0f)),
+            "1%", 46f, MenuPalette.Battery, TextAnchor.MiddleLeft, bold: true);
         Pulse(battery.GameObject, "low battery", 1.2f, 1.08f);
 
         var phoneShop = ShopButton(scene, root, PHONE_SHOP_BUTTON, new Vector2(0f, 0f), new Vector2(48f, 470f), "phone", "PHONES", mainMenu, nameof(MainMenu.OnPhoneShop));
