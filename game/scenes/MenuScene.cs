@@ -37,6 +37,7 @@ public static class MenuScene
     public const string QUIT_BUTTON = "Quit Button";
     public const string LEVEL_PILL = "Level Pill";
     public const string TITLE = "Title";
+    public const string FLYING_KEY = "Flying Key";
 
     private const int KEY_CAPACITY = 3;
     private static readonly Vector2 _center = new(0.5f, 0.5f);
@@ -99,7 +100,13 @@ public static class MenuScene
             slots[i] = slot.GameObject.AddComponent<KeyUI>().Tune(collectedImage: collected);
         }
 
-        bar.GameObject.AddComponent<KeysUI>().Tune(keysUI: slots, keys: keys);
+        var keysUI = bar.GameObject.AddComponent<KeysUI>().Tune(keysUI: slots, keys: keys);
+
+        var flying = At(scene, FLYING_KEY, root, _center, Vector2.Zero, new Vector2(88f, 88f));
+        Picture(flying, "key", MenuPalette.KeyCollected);
+        var keyCollectAnim = flying.GameObject.AddComponent<KeyCollectAnim>().Tune(keys: keys, keysUI: keysUI);
+        flying.GameObject.SetActive(false);
+        gameMenu.Tune(keyCollectAnim: keyCollectAnim);
         return gameMenu;
     }
 
