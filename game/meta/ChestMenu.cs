@@ -35,7 +35,9 @@ public sealed partial class ChestMenu : Component
 
     public void Close()
     {
+        var onComplete = _onComplete;
+        _onComplete = null;
         GameObject.SetActive(false);
-        _onComplete?.Invoke();
+        onComplete?.Invoke();
     }
 }
