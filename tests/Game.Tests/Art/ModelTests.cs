@@ -7,10 +7,11 @@ namespace LastPercent.Game.Tests.Art;
 
 public sealed class ModelTests
 {
-    public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock"];
+    public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "spinner", "sliding block"];
 
     public static TheoryData<string> AllModels =>
-        ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire"];
+        ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire",
+            "coin", "key", "ball", "hammer", "spinner", "sliding block", "classic platform", "speed platform", "avoid platform"];
 
     [Theory]
     [MemberData(nameof(AllModels))]
@@ -41,6 +42,20 @@ public sealed class ModelTests
         Assert.Equal(0f, bounds.Min.Y, 3);
         Assert.InRange(MathF.Abs(bounds.Center.X), 0f, bounds.Size.X * 0.1f);
         Assert.InRange(MathF.Abs(bounds.Center.Z), 0f, bounds.Size.Z * 0.2f);
+    }
+
+    [Fact]
+    public void Pick_ups_and_balls_are_centred_and_a_hammer_hangs_from_its_pivot()
+    {
+        foreach (var (name, mesh) in (ReadOnlySpan<(string, Mesh)>)[("coin", PropModels.Coin()), ("ball", PropModels.Ball())])
+        {
+            Assert.True(mesh.Bounds.Center.Length() < 1e-3f, $"The {name} is centred at {mesh.Bounds.Center}.");
+        }
+
+        Assert.Equal(PropModels.COIN_RADIUS * 2f, PropModels.Coin().Bounds.Size.X, 3);
+        var hammer = PropModels.Hammer(0.6f).Bounds;
+        Assert.InRange(hammer.Max.Y, 0f, 0.05f);
+        Assert.InRange(hammer.Min.Y, -0.7f, -0.6f);
     }
 
     [Fact]
@@ -164,6 +179,15 @@ public sealed class ModelTests
         "brick" => ChargerModels.Brick(),
         "socket" => ChargerModels.WallSocket(),
         "plug" => PlugModels.Head(),
+        "coin" => PropModels.Coin(),
+        "key" => PropModels.Key(),
+        "ball" => PropModels.Ball(),
+        "hammer" => PropModels.Hammer(),
+        "spinner" => PropModels.Spinner(),
+        "sliding block" => PropModels.SlidingBlock(),
+        "classic platform" => PropModels.Platform(PlatformLook.Classic),
+        "speed platform" => PropModels.Platform(PlatformLook.Speed),
+        "avoid platform" => PropModels.Platform(PlatformLook.Avoid),
         "wire" => PlugModels.Wire(ChargerModels.CablePath(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.1f, 1f))),
         _ => throw new ArgumentOutOfRangeException(nameof(model), model, null),
     };
