@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Tests.Art;
@@ -102,6 +103,32 @@ public sealed class ModelTests
         // The side walls turn their room side inwards.
         Assert.Equal(-Vector3.UnitX, right.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
         Assert.Equal(Vector3.UnitX, room.Find("Left Wall")!.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
+    }
+
+    [Fact]
+    public void A_room_with_colliders_stops_at_its_floor_and_walls_and_shares_meshes_by_key()
+    {
+        using var runtime = new Runtime();
+        runtime.Scenes.Register("Room", scene =>
+        {
+            RoomModels.Build(scene, new RoomSize(4f, 3f, 2.5f), colliders: true);
+            ModelObjects.CreateShared(scene, "Chair 1", "chair", () => FurnitureModels.Chair());
+            ModelObjects.CreateShared(scene, "Chair 2", "chair", () => throw new InvalidOperationException("The chair's mesh is made twice."));
+        });
+        runtime.Scenes.LoadScene("Room");
+        new HeadlessHost(runtime).Step();
+
+        var room = runtime.Scenes.ActiveScene!.RootObjects.Single(o => o.Name == "Room").Transform;
+        var floor = room.Find("Floor")!.GetComponent<BoxCollider>()!.Bounds;
+        Assert.Equal(0f, floor.Max.Y, 3);
+        Assert.Equal(4f, floor.Size.X, 2);
+        var right = room.Find("Right Wall")!.GetComponent<BoxCollider>()!.Bounds;
+        Assert.Equal(2f, right.Min.X, 2);
+        Assert.Equal(3f, right.Size.Z, 2);
+        Assert.Equal(2.5f, room.Find("Back Wall")!.GetComponent<BoxCollider>()!.Bounds.Size.Y, 3);
+
+        var chairs = runtime.Scenes.ActiveScene.RootObjects.Where(o => o.Name.StartsWith("Chair", StringComparison.Ordinal)).Select(o => o.GetComponent<MeshRenderer>()!.Mesh).ToArray();
+        Assert.Same(chairs[0], chairs[1]);
     }
 
     [Fact]
