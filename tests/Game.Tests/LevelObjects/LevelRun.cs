@@ -1,8 +1,8 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Input;
+using LastPercent.Game.Tests.Players;
+using LastPercent.Engine.Input;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelObjects;
@@ -30,7 +30,7 @@ internal sealed class LevelRun : IDisposable
 
     public static LevelRun Boot(LevelDefinition level)
     {
-        var game = GameHarness.Boot(ContentRegistration.Scene(level.SceneName, level.Build), level.SceneName);
+        var game = GameHarness.Boot(TestWorld.Content(level.SceneName, level.Build), level.SceneName);
         try
         {
             var session = game.Runtime.FindObjectOfType<Session>() ?? throw new InvalidOperationException($"{level.SceneName} has no Session.");
@@ -46,7 +46,7 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Plays <paramref name="script"/> and steps until the session reports an end or <paramref name="maxFrames"/> pass.</summary>
     public LevelOutcome? Play(LevelScript script, int maxFrames)
     {
-        var input = InputState.Get(Game.Runtime);
+        var input = Game.Runtime.GetSystem<InputState>();
         var scale = Game.Runtime.Screen.Width / REFERENCE_WIDTH;
         var next = 0;
         for (Frames = 0; Frames <= maxFrames && Result is null; Frames++)
