@@ -25,6 +25,9 @@ public static class PlugPrefab
     private const float CABLE_WIDTH = 0.13f;
     private const float GUIDE_STEP = 0.25f;
 
+    // Above the rugs, which lie on the floor a few hundredths thick.
+    private const float GUIDE_HEIGHT = 0.09f;
+
     /// <summary>The plug's box: width, height, length (tip forward), the art's head at its drawn size.</summary>
     public static Vector3 Size => new(0.5f, 0.3f, 1.3f);
 
@@ -118,7 +121,7 @@ public static class PlugPrefab
         for (var i = 0; i < count; i++)
         {
             var point = sampled.GetPointAtDistance(sampled.Length * i / (count - 1), EndOfPathInstruction.Stop);
-            points[i] = new Vector3(point.X, 0.015f, point.Z);
+            points[i] = new Vector3(point.X, GUIDE_HEIGHT, point.Z);
         }
 
         var line = wire.AddChild("Guide").AddComponent<LineRenderer>();
