@@ -23,6 +23,10 @@ public static class GameBootstrap
         ShowcaseScene.Register(runtime);
         new ArtContent().Register(runtime);
         ArtGalleryScene.Register(runtime);
+        foreach (var level in LastPercent.Game.Scenes.Levels.LevelLibrary.Create())
+        {
+            runtime.Scenes.Register(level.SceneName, level.Build);
+        }
     }
 
     /// <summary>The game's main scene once it is registered, else the showcase.</summary>
