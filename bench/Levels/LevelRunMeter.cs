@@ -4,12 +4,12 @@ using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 using Module.GeneralSDK;
 
 namespace LastPercent.Bench.Levels;

@@ -1,176 +1,99 @@
-using System.Diagnostics;
-using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using System.Globalization;
 
 namespace LastPercent.Bench.Physics;
 
 /// <summary>
-/// One physics step of a 50-sphere pyramid on a floor with 20 static boxes, awake and asleep, through our physics
-/// world (transform sync, contact and trigger tracking, notifications) and on bare Jitter2 with the same settings.
-/// The two are stepped alternately so that machine noise hits both alike.
+/// One physics step through our physics world (transform sync, contact and trigger tracking, notifications)
+/// against bare Jitter2 with the same bodies, shapes and settings, single-threaded: 50, 200 and 1,000 spheres in
+/// walled pyramids, awake and asleep, with 0 to 200 static triggers (present on both sides, filtered out of bare
+/// Jitter2's broad phase) and with a listener of enters and exits on every body and trigger (as game components
+/// listen); and flat grids of bouncing spheres whose contacts keep starting and ending. Each row alternates the two
+/// sides over several rounds and gives the median of the per-round ratios. Rows marked "stays" put listeners of
+/// stays too on everything: every touching pair is then delivered every step, work the bare side does not have,
+/// so those rows show the cost of delivery rather than of bookkeeping.
 /// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
-    private const float STEP = 0.02f;
-    private const int SETTLE = 100;
-    private const int WARMUP = 3000;
-    private const int RUNS = 4000;
+    private const int ROUNDS = 7;
+    private const double BLOCK_MILLISECONDS = 60;
+    private const int SETTLE_STEPS = 100;
+    private const int MAX_SLEEP_STEPS = 4000;
+    private const int TRIGGER_SEED = 16;
+    private static readonly int[] _pyramidCounts = [1, 4, 20];
+    private static readonly int[] _triggerCounts = [0, 10, 50, 200];
 
     public string Name => "physics";
 
-    public string Description => "one physics step of a 50-sphere pyramid, adapter against bare Jitter2, awake and asleep";
+    public string Description => "physics step of 50/200/1000 spheres, awake and asleep, with triggers and listeners, adapter against bare Jitter2";
 
     public void Run(BenchReport report)
     {
-        foreach (var awake in new[] { true, false })
+        report.Line("  goal: ratio at most 1.2 on every row; adapter allocation 0 bytes per steady step beyond Jitter2's own");
+        report.Line(string.Create(CultureInfo.InvariantCulture, $"  {ROUNDS} alternating rounds per row; ratio = median of the per-round ratios (min-max in brackets)"));
+        report.Line("  | bodies | state | triggers | overlaps | listeners | notified/step | adapter ms | bare ms | ratio | range | adapter B/step | bare B/step | awake a/b |");
+        report.Line("  |---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var pyramids in _pyramidCounts)
         {
-            Measure(report, awake);
-        }
-    }
-
-    private static void Measure(BenchReport report, bool awake)
-    {
-        var label = awake ? "awake" : "asleep";
-        using var adapter = new AdapterScene(awake);
-        using var bare = new BareScene(awake);
-        Action adapterStep = adapter.Step;
-        Action bareStep = bare.Step;
-        for (var i = 0; i < SETTLE; i++)
-        {
-            adapterStep();
-            bareStep();
-        }
-
-        for (var i = 0; !awake && i < 3000 && (adapter.AwakeCount > 0 || bare.AwakeCount > 0); i++)
-        {
-            adapterStep();
-            bareStep();
-        }
-
-        var adapterBytes = FrameMeter.Measure(adapterStep, WARMUP, RUNS).BytesPerRun;
-        var bareBytes = FrameMeter.Measure(bareStep, WARMUP, RUNS).BytesPerRun;
-        var adapterTimes = new double[RUNS];
-        var bareTimes = new double[RUNS];
-        for (var i = 0; i < RUNS; i++)
-        {
-            adapterTimes[i] = Time(adapterStep);
-            bareTimes[i] = Time(bareStep);
-        }
-
-        var adapterMedian = Median(adapterTimes);
-        var bareMedian = Median(bareTimes);
-        report.Figure($"{label}: adapter median per step", adapterMedian, "ms");
-        report.Figure($"{label}: adapter allocated per step", adapterBytes, "bytes");
-        report.Figure($"{label}: bare Jitter2 median per step", bareMedian, "ms");
-        report.Figure($"{label}: bare Jitter2 allocated per step", bareBytes, "bytes");
-        report.Figure($"{label}: ratio adapter / bare", adapterMedian / bareMedian, "x");
-        report.Figure($"{label}: spheres awake (adapter)", adapter.AwakeCount, "of 50");
-        report.Figure($"{label}: spheres awake (bare)", bare.AwakeCount, "of 50");
-    }
-
-    private static double Time(Action step)
-    {
-        var start = Stopwatch.GetTimestamp();
-        step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(double[] samples)
-    {
-        Array.Sort(samples);
-        return samples[samples.Length / 2];
-    }
-
-    /// <summary>The scene built from components in a runtime; a step is the physics world's fixed step.</summary>
-    private sealed class AdapterScene : IDisposable
-    {
-        private readonly Runtime _runtime = new();
-        private readonly List<Rigidbody> _bodies = [];
-        private readonly PhysicsWorld _physics;
-
-        public AdapterScene(bool awake)
-        {
-            _runtime.Scenes.Register("Bench", Build);
-            _runtime.Scenes.LoadScene("Bench");
-            _runtime.Tick(0f);
-            _physics = _runtime.GetSystem<PhysicsWorld>();
-            _physics.AllowSleeping = !awake;
-        }
-
-        public int AwakeCount => _bodies.Count(b => !b.IsSleeping);
-
-        public void Step() => _physics.OnFixedStep(STEP);
-
-        public void Dispose() => _runtime.Dispose();
-
-        private static void Box(Scene scene, System.Numerics.Vector3 position, System.Numerics.Vector3 size)
-        {
-            var box = scene.CreateObject("Box");
-            box.Transform.Position = position;
-            box.AddComponent<BoxCollider>().Size = size;
-        }
-
-        private void Build(Scene scene)
-        {
-            Box(scene, PyramidLayout.FloorCenter, PyramidLayout.FloorSize);
-            foreach (var position in PyramidLayout.Boxes())
+            foreach (var awake in new[] { true, false })
             {
-                Box(scene, position, PyramidLayout.BoxSize);
-            }
-
-            foreach (var position in PyramidLayout.Spheres())
-            {
-                var sphere = scene.CreateObject("Sphere");
-                sphere.Transform.Position = position;
-                sphere.AddComponent<SphereCollider>().Radius = PyramidLayout.RADIUS;
-                _bodies.Add(sphere.AddComponent<Rigidbody>());
-            }
-        }
-    }
-
-    /// <summary>The same scene made directly of Jitter2 bodies, with the settings the adapter uses.</summary>
-    private sealed class BareScene : IDisposable
-    {
-        private readonly World _world;
-        private readonly List<RigidBody> _bodies = [];
-
-        public BareScene(bool awake)
-        {
-            _world = new World { SolveMode = SolveMode.Deterministic, AllowDeactivation = !awake };
-            StaticBox(PyramidLayout.FloorCenter, PyramidLayout.FloorSize);
-            foreach (var position in PyramidLayout.Boxes())
-            {
-                StaticBox(position, PyramidLayout.BoxSize);
-            }
-
-            foreach (var position in PyramidLayout.Spheres())
-            {
-                var body = _world.CreateRigidBody();
-                body.Position = position;
-                body.AddShape(new SphereShape(PyramidLayout.RADIUS));
-                body.SetMassInertia(1f);
-                body.Damping = (0f, 0f);
-                body.Friction = 0.6f;
-                _bodies.Add(body);
+                MeasureScene(report, new SceneSpec(pyramids, awake, Bouncing: false));
             }
         }
 
-        public int AwakeCount => _bodies.Count(b => b.IsActive);
-
-        public void Step() => _world.Step(STEP, multiThread: false);
-
-        public void Dispose() => _world.Dispose();
-
-        private void StaticBox(System.Numerics.Vector3 position, System.Numerics.Vector3 size)
+        foreach (var pyramids in _pyramidCounts)
         {
-            var body = _world.CreateRigidBody();
-            body.Position = position;
-            body.AddShape(new BoxShape(size));
-            body.MotionType = MotionType.Static;
-            body.Friction = 0.6f;
+            var spec = new SceneSpec(pyramids, Awake: true, Bouncing: true);
+            using var adapter = new AdapterScene(spec);
+            using var bare = new BareScene(spec);
+            adapter.AddListeners(stays: false);
+            Row(report, spec, "bouncing", 0, "enter/exit", adapter, bare);
         }
+    }
+
+    private static void MeasureScene(BenchReport report, SceneSpec spec)
+    {
+        using var adapter = new AdapterScene(spec);
+        using var bare = new BareScene(spec);
+        Settle(spec, adapter, bare);
+        var state = spec.Awake ? "awake" : "asleep";
+        var added = 0;
+        foreach (var count in _triggerCounts)
+        {
+            var centres = PyramidLayout.Triggers(spec.Pyramids, count, TRIGGER_SEED).Skip(added).ToList();
+            adapter.AddTriggers(centres);
+            bare.AddTriggers(centres);
+            added = count;
+            Row(report, spec, state, count, "none", adapter, bare);
+        }
+
+        adapter.AddListeners(stays: false);
+        Row(report, spec, state, added, "enter/exit", adapter, bare);
+        adapter.AddListeners(stays: true);
+        Row(report, spec, state, added, "stays", adapter, bare);
+    }
+
+    private static void Settle(SceneSpec spec, IStepScene adapter, IStepScene bare)
+    {
+        for (var i = 0; i < SETTLE_STEPS; i++)
+        {
+            adapter.Step();
+            bare.Step();
+        }
+
+        for (var i = 0; !spec.Awake && i < MAX_SLEEP_STEPS && (adapter.AwakeCount > 0 || bare.AwakeCount > 0); i++)
+        {
+            adapter.Step();
+            bare.Step();
+        }
+    }
+
+    private static void Row(BenchReport report, SceneSpec spec, string state, int triggers, string listeners, IStepScene adapter, IStepScene bare)
+    {
+        var notifiedBefore = adapter.Notifications;
+        var result = PairedTiming.Measure(adapter, bare, ROUNDS, BLOCK_MILLISECONDS);
+        var notified = (adapter.Notifications - notifiedBefore) / (double)result.TotalAdapterSteps;
+        report.Line(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  | {spec.Bodies} | {state} | {triggers} | {adapter.TriggerOverlaps} | {listeners} | {notified:0.0} | {result.AdapterMilliseconds:0.0000} | {result.BareMilliseconds:0.0000} | {result.MedianRatio:0.00} | {result.MinRatio:0.00}-{result.MaxRatio:0.00} | {result.AdapterBytesPerStep:0.0} | {result.BareBytesPerStep:0.0} | {adapter.AwakeCount}/{bare.AwakeCount} |"));
     }
 }

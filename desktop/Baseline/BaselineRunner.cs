@@ -3,10 +3,10 @@ using System.Numerics;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Hosting;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Color = LastPercent.Platform.Color;
+using Color = LastPercent.Engine.Color;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace LastPercent.Desktop.Baseline;

@@ -1,7 +1,7 @@
 using System.Reflection;
 using LastPercent.Desktop.Baseline;
-using LastPercent.Platform;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Desktop.Hosting;
 

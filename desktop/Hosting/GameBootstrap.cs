@@ -1,5 +1,6 @@
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform;
+using LastPercent.Game.Art;
+using LastPercent.Engine;
 using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Hosting;
@@ -20,7 +21,8 @@ public static class GameBootstrap
         // The SDK's persistent objects (pause relay, session counter, advert lifecycle) exist before any scene.
         SdkBootstrap.Register(runtime);
         ShowcaseScene.Register(runtime);
-        LastPercent.Game.Art.ArtGalleryScene.Register(runtime);
+        new ArtContent().Register(runtime);
+        ArtGalleryScene.Register(runtime);
     }
 
     /// <summary>The game's main scene once it is registered, else the showcase.</summary>

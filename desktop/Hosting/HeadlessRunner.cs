@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using LastPercent.Desktop.Input;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Hosting;
 

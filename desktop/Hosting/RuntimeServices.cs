@@ -1,8 +1,8 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Desktop.Hosting;
 

@@ -3,9 +3,9 @@ using LastPercent.Desktop.Audio;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Input;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Input;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Hosting;

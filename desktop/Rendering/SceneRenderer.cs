@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Camera = LastPercent.Platform.Rendering.Camera;
+using Camera = LastPercent.Engine.Rendering.Camera;
 
 namespace LastPercent.Desktop.Rendering;
 
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly RibbonDrawer _ribbonDrawer = new();
     private readonly ParticleDrawer _particleDrawer = new();
     private readonly IUiPainter _painter;
+    private readonly PictureAtlas _pictures;
     private bool _disposed;
 
     public SceneRenderer(TextureLibrary textures, IUiPainter painter)
@@ -30,6 +32,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(textures);
         ArgumentNullException.ThrowIfNull(painter);
         _painter = painter;
+        _pictures = new PictureAtlas(textures);
         _shader = new LitShader();
         _meshes = new MeshCache();
         _meshDrawer = new MeshDrawer(_shader, _meshes, textures);
@@ -62,6 +65,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         var start = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
+        _pictures.Sync(runtime);
         var viewport = Viewport;
         Raylib.ClearBackground(BarColor);
         var registry = runtime.FindSystem<RenderRegistry>();

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Showcase;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 

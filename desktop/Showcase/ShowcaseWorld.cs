@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Desktop.Showcase;
 

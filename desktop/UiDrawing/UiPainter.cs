@@ -1,10 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
-using UiImage = LastPercent.Platform.UI.Image;
-using UiText = LastPercent.Platform.UI.Text;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
+using UiImage = LastPercent.Engine.UI.Image;
+using UiText = LastPercent.Engine.UI.Text;
 
 namespace LastPercent.Desktop.UiDrawing;
 
@@ -106,7 +105,6 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         _prepared = true;
-        IconAtlas.RegisterAll(_services.Textures);
         _images.Prepare();
     }
 }

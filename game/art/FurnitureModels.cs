@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -79,7 +79,7 @@ public static class FurnitureModels
             builder.Cylinder(new Vector3(x, 0f, z), 0.03f, 0.1f, Palette.WoodDark, 8);
         }
 
-        builder.Place(new Vector3(-(width * 0.5f) + 0.38f, 0.66f, 0.2f), Rotations.Euler(-12f, 0f, 10f));
+        builder.Place(new Vector3(-(width * 0.5f) + 0.38f, 0.66f, 0.2f), Rotations.Euler(12f, 0f, 10f));
         builder.RoundedBox(Vector3.Zero, new Vector3(0.36f, 0.32f, 0.12f), 0.05f, Palette.FabricMustard);
         return builder.ToMesh("Sofa");
     }
@@ -103,6 +103,7 @@ public static class FurnitureModels
             {
                 builder.Place(new Vector3(0f, y + (b * 0.5f), 0f), Quaternion.Identity);
                 AddBookRow(builder, width - (b * 2f) - 0.04f, gap - b - 0.05f, seed + i);
+                builder.ResetPlacement();
             }
         }
 
@@ -110,21 +111,24 @@ public static class FurnitureModels
     }
 
     /// <summary>A floor lamp: a weighted foot, a thin pole and a cone shade that glows from its lower rim.</summary>
-    public static Mesh Lamp(float height = 1.5f)
+    public static Mesh Lamp(float height = 1.5f) => BuildLamp(height, 1f, "Lamp");
+
+    /// <summary>A small table lamp for a shelf or a table: the floor lamp's shape at a little over a third of its size.</summary>
+    public static Mesh TableLamp(float height = 0.45f) => BuildLamp(height, height / 1.2f, "Table Lamp");
+
+    private static Mesh BuildLamp(float height, float scale, string name)
     {
         var builder = new MeshBuilder();
-        builder.Lathe([new(0f, 0f), new(0.16f, 0f), new(0.15f, 0.03f), new(0.05f, 0.05f), new(0f, 0.05f)], Vector3.Zero, 16, Palette.Charcoal, MeshShading.Flat);
-        builder.Cylinder(new Vector3(0f, 0.05f, 0f), 0.014f, height - 0.35f, Palette.Brass, 8);
-        var shadeBottom = height - 0.34f;
-        builder.Lathe([new(0.24f, 0f), new(0.23f, 0.005f), new(0.13f, 0.32f), new(0.12f, 0.33f)], new Vector3(0f, shadeBottom, 0f), 14, Palette.LampShade, MeshShading.Flat);
+        var s = scale;
+        builder.Lathe([new(0f, 0f), new(0.16f * s, 0f), new(0.15f * s, 0.03f * s), new(0.05f * s, 0.05f * s), new(0f, 0.05f * s)], Vector3.Zero, 16, Palette.Charcoal, MeshShading.Flat);
+        var shadeBottom = height - (0.34f * s);
+        builder.Cylinder(new Vector3(0f, 0.05f * s, 0f), 0.014f * MathF.Max(s, 0.6f), shadeBottom - (0.01f * s), Palette.Brass, 8);
+        builder.Lathe([new(0.24f * s, 0f), new(0.23f * s, 0.005f * s), new(0.13f * s, 0.32f * s), new(0.12f * s, 0.33f * s)], new Vector3(0f, shadeBottom, 0f), 14, Palette.LampShade, MeshShading.Flat);
 
         // The bulb seen through the open bottom.
-        builder.Lathe([new(0f, -0.06f), new(0.05f, -0.02f), new(0.04f, 0.04f), new(0f, 0.05f)], new Vector3(0f, shadeBottom + 0.1f, 0f), 10, Palette.LampGlow);
-        return builder.ToMesh("Lamp");
+        builder.Lathe([new(0f, -0.06f * s), new(0.05f * s, -0.02f * s), new(0.04f * s, 0.04f * s), new(0f, 0.05f * s)], new Vector3(0f, shadeBottom + (0.1f * s), 0f), 10, Palette.LampGlow);
+        return builder.ToMesh(name);
     }
-
-    /// <summary>A small table lamp for a shelf or a table.</summary>
-    public static Mesh TableLamp() => Lamp(0.55f);
 
     /// <summary>A potted plant with low-poly leaves fanned out; <paramref name="seed"/> varies the leaves.</summary>
     public static Mesh Plant(float height = 0.9f, int seed = 1)
@@ -139,9 +143,9 @@ public static class FurnitureModels
         for (var i = 0; i < leaves; i++)
         {
             var heading = (360f * i / leaves) + (random.NextSingle() * 25f);
-            var tilt = 18f + (random.NextSingle() * 40f);
+            var tilt = 25f + (random.NextSingle() * 40f);
             var length = height * (0.45f + (random.NextSingle() * 0.35f));
-            builder.Place(new Vector3(0f, potHeight * 0.9f, 0f), Rotations.Euler(tilt, heading, 0f));
+            builder.Place(new Vector3(0f, potHeight * 0.9f, 0f), Rotations.Euler(-tilt, heading, 0f));
             AddLeaf(builder, length, length * 0.32f, i % 2 == 0 ? Palette.Leaf : Palette.LeafDark);
         }
 
@@ -190,8 +194,13 @@ public static class FurnitureModels
     public static Mesh Books(int count = 5, int seed = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        // The row is laid out once to find how far it reaches, then again centred on the origin.
+        var width = count * 0.045f;
+        var trial = new MeshBuilder();
+        AddBookRow(trial, width, 0.26f, seed, count);
         var builder = new MeshBuilder();
-        AddBookRow(builder, count * 0.045f, 0.26f, seed, count);
+        builder.Place(new Vector3(-trial.ToMesh("Books").Bounds.Center.X, 0f, 0f), Quaternion.Identity);
+        AddBookRow(builder, width, 0.26f, seed, count);
         return builder.ToMesh("Books");
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -9,7 +9,7 @@ public static class ModelObjects
 {
     /// <summary>
     /// Creates <paramref name="name"/> in <paramref name="scene"/> (under <paramref name="parent"/> when given) at the
-    /// local pose given, drawing <paramref name="mesh"/> with <paramref name="material"/> (a fresh painted one when
+    /// local pose given, drawing <paramref name="mesh"/> with <paramref name="material"/> (the runtime's shared painted one when
     /// omitted).
     /// </summary>
     public static GameObject Create(Scene scene, string name, Mesh mesh, Transform? parent = null, Vector3? localPosition = null, Quaternion? localRotation = null, Material? material = null)
@@ -21,7 +21,7 @@ public static class ModelObjects
         created.Transform.LocalRotation = localRotation ?? Quaternion.Identity;
         var renderer = created.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = material ?? ModelMaterials.Painted(name);
+        renderer.Material = material ?? ModelMaterials.SharedPainted(scene.Runtime);
         return created;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -91,7 +91,7 @@ public static class PhoneModels
     public static Material BrokenGlassMaterial()
     {
         var material = ModelMaterials.Screen(BROKEN_SCREEN, BROKEN_SCREEN);
-        material.EmissionColor = new Color(0.2f, 0.2f, 0.22f);
+        material.EmissionColor = Color.Black;
         return material;
     }
 
@@ -103,7 +103,7 @@ public static class PhoneModels
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject(name, parent);
-        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.Glossy("Phone Body"));
+        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var charging = ChargingMaterials();
         var glass = ModelObjects.Create(scene, "Glass", Screen(height), body.Transform, material: charging[0]);
         return new PhoneModel(root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -52,5 +52,5 @@ public static class PlugModels
 
     /// <summary>The plug's head under <paramref name="parent"/> as an object named "Plug Head". Visual only.</summary>
     public static GameObject Build(Scene scene, Transform? parent = null, Color? color = null) =>
-        ModelObjects.Create(scene, "Plug Head", Head(color), parent, material: ModelMaterials.Glossy("Plug Head"));
+        ModelObjects.Create(scene, "Plug Head", Head(color), parent, material: ModelMaterials.SharedGlossy(scene.Runtime));
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Art;
 
@@ -12,7 +12,7 @@ public static class RoomModels
 {
     public const float WALL_THICKNESS = 0.2f;
     public const float FLOOR_THICKNESS = 0.2f;
-    public const float PLANK_WIDTH = 0.4f;
+    public const float PLANK_WIDTH = 0.24f;
     public const float SKIRTING_HEIGHT = 0.12f;
     public const float SKIRTING_DEPTH = 0.035f;
 
@@ -136,19 +136,19 @@ public static class RoomModels
         ArgumentNullException.ThrowIfNull(scene);
         CheckPositive(size.Width, size.Depth);
         var room = scene.CreateObject("Room", parent);
-        ModelObjects.Create(scene, "Floor", Floor(size.Width, size.Depth), room.Transform, material: ModelMaterials.Painted("Floor"));
+        ModelObjects.Create(scene, "Floor", Floor(size.Width, size.Depth), room.Transform, material: ModelMaterials.SharedPainted(scene.Runtime));
 
         var opening = window ?? WindowOpening.Centered(size.Width, size.Height);
-        var back = ModelObjects.Create(scene, "Back Wall", Wall(size.Width + (WALL_THICKNESS * 2f), size.Height, opening), room.Transform, new Vector3(0f, 0f, size.HalfDepth), material: ModelMaterials.Matte("Back Wall"));
-        ModelObjects.Create(scene, "Window", Window(opening), back.Transform, material: ModelMaterials.Painted("Window"));
+        var back = ModelObjects.Create(scene, "Back Wall", Wall(size.Width + (WALL_THICKNESS * 2f), size.Height, opening), room.Transform, new Vector3(0f, 0f, size.HalfDepth), material: ModelMaterials.SharedMatte(scene.Runtime));
+        ModelObjects.Create(scene, "Window", Window(opening), back.Transform, material: ModelMaterials.SharedPainted(scene.Runtime));
         ModelObjects.Create(scene, "Skirting", Skirting(size.Width), back.Transform);
 
         // Side walls face the room: turned so that their room side (local -z) looks inwards.
         var leftTurn = Rotations.Euler(0f, -90f, 0f);
         var rightTurn = Rotations.Euler(0f, 90f, 0f);
-        var left = ModelObjects.Create(scene, "Left Wall", Wall(size.Depth, size.Height), room.Transform, new Vector3(-size.HalfWidth, 0f, 0f), leftTurn, ModelMaterials.Matte("Left Wall"));
+        var left = ModelObjects.Create(scene, "Left Wall", Wall(size.Depth, size.Height), room.Transform, new Vector3(-size.HalfWidth, 0f, 0f), leftTurn, ModelMaterials.SharedMatte(scene.Runtime));
         ModelObjects.Create(scene, "Skirting", Skirting(size.Depth), left.Transform);
-        var right = ModelObjects.Create(scene, "Right Wall", Wall(size.Depth, size.Height), room.Transform, new Vector3(size.HalfWidth, 0f, 0f), rightTurn, ModelMaterials.Matte("Right Wall"));
+        var right = ModelObjects.Create(scene, "Right Wall", Wall(size.Depth, size.Height), room.Transform, new Vector3(size.HalfWidth, 0f, 0f), rightTurn, ModelMaterials.SharedMatte(scene.Runtime));
         ModelObjects.Create(scene, "Skirting", Skirting(size.Depth), right.Transform);
         return room;
     }

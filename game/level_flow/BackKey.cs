@@ -1,6 +1,6 @@
 using LastPercent.Game.Meta;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Game.LevelFlow;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Game.Meta;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.LevelFlow;
 

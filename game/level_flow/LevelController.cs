@@ -1,5 +1,5 @@
 using System.Globalization;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using Module.GeneralSDK;
 
 namespace LastPercent.Game.LevelFlow;

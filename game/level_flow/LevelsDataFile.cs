@@ -1,6 +1,6 @@
 using System.Text.Json;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Game.LevelFlow;
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Game.LevelFlow;
 

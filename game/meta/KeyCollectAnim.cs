@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Meta;
 

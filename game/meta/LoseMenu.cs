@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using Module.GeneralSDK;
 
 namespace LastPercent.Game.Meta;

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Game.Meta;
 

@@ -1,7 +1,7 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
 
 namespace LastPercent.Game.Scenes;
 

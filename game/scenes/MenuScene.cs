@@ -1,10 +1,10 @@
 using System.Numerics;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.UI;
 using static LastPercent.Game.Scenes.MenuUi;
 
 namespace LastPercent.Game.Scenes;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Scenes;
 

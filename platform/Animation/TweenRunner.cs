@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Runs the tweens of its object in the animation stage (after the every-frame hooks); they pause while the object is inactive and end

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The ears of the scene. Its pause and volume are the runtime's (<see cref="AudioSystem.ListenerPaused"/> and

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// Plays an <see cref="AudioClip"/> through the runtime's <see cref="AudioSystem"/>. The model keeps the playback
@@ -93,6 +93,7 @@ public sealed partial class AudioSource : Component
         }
 
         var system = Attach();
+        system.PrepareSounds();
         _state = PlaybackState.Playing;
         _position = 0f;
         _sentVolume = EffectiveVolume;

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.
@@ -17,6 +17,8 @@ public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
     private AudioMixer _mixer;
     private float _masterVolume = 1f;
     private int _lastSourceId;
+    private int _preparedCount;
+    private int _preparedVersion;
 
     public AudioSystem(Runtime runtime, IAudioBackend? backend = null)
     {
@@ -54,6 +56,10 @@ public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
             {
                 old.Stop(source.SourceId);
             }
+
+            _preparedCount = 0;
+            _preparedVersion = 0;
+            PrepareSounds();
 
             value.SetMasterVolume(_masterVolume);
             foreach (var source in _sources)
@@ -94,11 +100,30 @@ public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
 
     public void OnLateFrame()
     {
+        PrepareSounds();
         var delta = _runtime.Time.UnscaledDeltaTime;
         for (var i = 0; i < _sources.Count; i++)
         {
             _sources[i].Step(this, delta);
         }
+    }
+
+    /// <summary>Hands the back end the sounds of the runtime's <see cref="SoundCatalog"/> it has not been given yet.</summary>
+    internal void PrepareSounds()
+    {
+        if (_runtime.GetSystem<SoundCatalog>() is not { } catalog || catalog.Version == _preparedVersion)
+        {
+            return;
+        }
+
+        var recipes = catalog.Recipes;
+        for (var i = _preparedCount; i < recipes.Count; i++)
+        {
+            _backend.Prepare(recipes[i]);
+        }
+
+        _preparedCount = recipes.Count;
+        _preparedVersion = catalog.Version;
     }
 
     internal int NextSourceId() => ++_lastSourceId;

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>Content given as a delegate, for small bodies of content that need no class of their own.</summary>
 public sealed class ContentRegistration : IContentRegistration

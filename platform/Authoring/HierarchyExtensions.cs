@@ -1,6 +1,6 @@
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>
 /// Child creation and configure-on-add for scene and prefab builders:

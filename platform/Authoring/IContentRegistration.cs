@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>
 /// What a body of content (the game, the showcase, a test's scenes) adds to a runtime before its first scene

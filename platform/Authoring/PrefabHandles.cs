@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>Typed registration and spawning of prefabs.</summary>
 public static class PrefabHandles
@@ -22,6 +22,12 @@ public static class PrefabHandles
     {
         ArgumentNullException.ThrowIfNull(registry);
         ArgumentNullException.ThrowIfNull(handle);
+        if (!ReferenceEquals(handle.Registry, registry))
+        {
+            // A handle kept from an earlier run would spawn into that run's world, not this one.
+            throw new ArgumentException($"The prefab handle {handle} was made by another runtime's registry; register the prefab with this runtime.", nameof(handle));
+        }
+
         return handle.Spawn(parent);
     }
 }

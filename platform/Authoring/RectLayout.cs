@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>
 /// Anchoring, stretching and placing of rect transforms, in canvas units (origin bottom-left, y up). Every helper

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>
 /// Finds objects by path: in a scene "Canvas/WinMenu" (a root, then children), in a runtime "Menu/Canvas/WinMenu"

@@ -1,6 +1,6 @@
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Authoring;
+namespace LastPercent.Engine.Authoring;
 
 /// <summary>Creating UI objects: every maker returns the new object's <see cref="RectTransform"/> (or the canvas).</summary>
 public static class UiFactory

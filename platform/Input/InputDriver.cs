@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>
 /// Plays a player's pointer and keyboard moves into a headless runtime, stepping frames as it goes, so that tests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>
 /// The pointer and keyboard state of one runtime. The host (or a test driver) queues events between frames; at the

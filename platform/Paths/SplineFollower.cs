@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>
 /// Moves its object along a <see cref="PathCreator"/>'s path: while <see cref="Follow"/> is on, every frame (in the

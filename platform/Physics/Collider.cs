@@ -3,7 +3,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// A collision volume of a scene object. It joins the body of the nearest rigid body on its object or a parent;
@@ -55,6 +55,21 @@ public abstract partial class Collider : Component
 
     [NonSerialized]
     private Quaternion _bodyRotation = Quaternion.Identity;
+
+    [NonSerialized]
+    private ListenerCache _listeners;
+
+    [NonSerialized]
+    private TriggerProxy? _triggerProxy;
+
+    [NonSerialized]
+    private int _movedStamp;
+
+    [NonSerialized]
+    private bool _poseQueued;
+
+    [NonSerialized]
+    private bool _moveQueued;
 
     /// <summary>
     /// A trigger reports overlaps and takes part in no contact. It can be switched at any time: turning into a
@@ -168,6 +183,37 @@ public abstract partial class Collider : Component
     internal Vector3 BodyOffset => _bodyOffset;
 
     internal Quaternion BodyRotation => _bodyRotation;
+
+    /// <summary>The physics step in which the collider last moved or changed shape: its overlaps must be tested again.</summary>
+    internal int MovedStamp
+    {
+        get => _movedStamp;
+        set => _movedStamp = value;
+    }
+
+    /// <summary>Whether the world has this static collider on its list of transforms to mirror at the next step.</summary>
+    internal bool PoseQueued
+    {
+        get => _poseQueued;
+        set => _poseQueued = value;
+    }
+
+    /// <summary>Whether the world has this collider on its list of colliders moved outside the engine this step.</summary>
+    internal bool MoveQueued
+    {
+        get => _moveQueued;
+        set => _moveQueued = value;
+    }
+
+    /// <summary>This collider's entry in the world's index of triggers, while it is a trigger there.</summary>
+    internal TriggerProxy? TriggerProxy
+    {
+        get => _triggerProxy;
+        set => _triggerProxy = value;
+    }
+
+    /// <summary>Whether a component of this collider's object handles notifications of <paramref name="kind"/>.</summary>
+    internal bool Handles(PhysicsEventKind kind) => _listeners.Handles(GameObject, kind);
 
     internal bool PassesThrough(Collider other) => _passThrough.Count > 0 && _passThrough.Contains(other);
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Holds the contact and trigger notifications of a step and delivers them afterwards, on the main thread, to
-/// every component of both sides that listens. Handlers may change the world; what they cause (exits of a
+/// every component of both sides that listens. Each side's collider and rigid body know which notifications their
+/// objects' components handle, so an object that handles none is not looked at. Handlers may change the world; what they cause (exits of a
 /// collider they disable, for instance) is queued behind and delivered in the same pass.
 /// </summary>
 internal sealed class PhysicsEventQueue
@@ -23,6 +24,12 @@ internal sealed class PhysicsEventQueue
     public void Enqueue(in PhysicsEvent physicsEvent) => _events.Add(physicsEvent);
 
     public void Clear() => _events.Clear();
+
+    /// <summary>Whether any object that would receive a notification of <paramref name="kind"/> about the pair handles it.</summary>
+    public static bool Listens(PhysicsPair pair, PhysicsEventKind kind) => SideListens(pair.A, kind) || SideListens(pair.B, kind);
+
+    private static bool SideListens(Collider collider, PhysicsEventKind kind) =>
+        collider.Handles(kind) || (collider.AttachedBody is { } body && body.GameObject != collider.GameObject && body.Handles(kind));
 
     public void Dispatch()
     {
@@ -58,8 +65,13 @@ internal sealed class PhysicsEventQueue
     {
         var collision = new Collision(receiver, other, otherBody, point, normal, relativeVelocity);
         var own = receiver.GameObject;
-        Notify(own, kind, collision);
-        if (receiverBody is not null && receiverBody.GameObject != own)
+        if (receiver.Handles(kind))
+        {
+            Notify(own, kind, collision);
+        }
+
+        // Asked after the first delivery: a handler there may have added a listener to the body's object.
+        if (receiverBody is not null && receiverBody.GameObject != own && receiverBody.Handles(kind))
         {
             Notify(receiverBody.GameObject, kind, collision);
         }

@@ -4,21 +4,25 @@ using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime, on Jitter2: one engine body per rigid body, one static body per collider without
 /// one, one shape per collider. Each fixed step it mirrors transforms into the engine, steps it (single-threaded,
 /// deterministic solver, so a level plays the same every run), writes dynamic bodies back to their objects and
-/// then delivers contact and trigger notifications. Game code never runs inside the engine step.
+/// then delivers contact and trigger notifications. Game code never runs inside the engine step. A step visits
+/// only the bodies the engine has awake and those whose objects moved or changed since the last one (transforms
+/// report their moves), so a sleeping room costs what it costs the engine.
 /// </summary>
-public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IDisposable
+public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IPoseListener, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _staticColliders = [];
-    private readonly List<Collider> _triggers = [];
+    private readonly List<Rigidbody> _queuedBodies = [];
+    private readonly List<Rigidbody> _visited = [];
+    private readonly List<Collider> _queuedStatics = [];
+    private readonly List<Collider> _movedColliders = [];
     private readonly List<Collider> _turningSolid = [];
     private readonly List<Collider> _scratchColliders = [];
     private readonly List<Arbiter> _scratchArbiters = [];
@@ -26,11 +30,18 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
     private readonly PhysicsEventQueue _events;
     private readonly PairBook _pairs;
     private readonly ContactTracker _contacts;
+    private readonly TriggerIndex _triggerIndex = new();
     private readonly TriggerTracker _triggerTracker;
     private readonly PassThroughTracker _passThrough;
     private readonly PhysicsQueries _queries;
     private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
+
+    // Grows when who listens may have changed (components added or removed, a collider changed body), so that
+    // pairs ask their objects again instead of on every step.
+    private int _listenerEpoch = 1;
+    private int _seenComponentChanges = -1;
+    private Rigidbody? _writingBack;
     private bool _disposed;
 
     public static PhysicsWorld Create(Runtime runtime) => new(runtime);
@@ -48,7 +59,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
-        _triggerTracker = new TriggerTracker(_world, _pairs, _events);
+        _triggerTracker = new TriggerTracker(_world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
@@ -100,27 +111,55 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
             return;
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            _bodies[i].PrepareStep(fixedDeltaTime);
-        }
-
-        for (var i = 0; i < _staticColliders.Count; i++)
-        {
-            FollowStatic(_staticColliders[i]);
-        }
-
-        TurnSolid();
-
-        _world.Step(fixedDeltaTime, multiThread: false);
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            _bodies[i].FinishStep();
-        }
-
         _stamp++;
-        _contacts.Collect(_bodies, _stamp);
-        _triggerTracker.Collect(_triggers, _stamp);
+        if (_runtime.ComponentChanges != _seenComponentChanges)
+        {
+            _seenComponentChanges = _runtime.ComponentChanges;
+            _listenerEpoch++;
+        }
+
+        GatherBeforeStep();
+        for (var i = 0; i < _visited.Count; i++)
+        {
+            var body = _visited[i];
+            body.PrepareStep(fixedDeltaTime);
+            if (body.IsDriving)
+            {
+                // The drive's velocity is taken back at the next step, whether or not anything else asks for it.
+                QueueStep(body);
+            }
+        }
+
+        FollowQueuedStatics();
+        TurnSolid();
+        _world.Step(fixedDeltaTime, multiThread: false);
+        GatherAfterStep();
+        for (var i = 0; i < _visited.Count; i++)
+        {
+            var body = _visited[i];
+            _writingBack = body;
+            body.FinishStep();
+            if (body.WasActive || body.Body!.IsActive)
+            {
+                body.MovedStamp = _stamp;
+            }
+        }
+
+        _writingBack = null;
+        _contacts.Collect(_visited, _stamp, _listenerEpoch);
+        _triggerTracker.Collect(_visited, _movedColliders, _stamp, _listenerEpoch);
+        for (var i = 0; i < _visited.Count; i++)
+        {
+            _visited[i].SettleIfAsleep();
+        }
+
+        for (var i = 0; i < _movedColliders.Count; i++)
+        {
+            _movedColliders[i].MoveQueued = false;
+        }
+
+        _visited.Clear();
+        _movedColliders.Clear();
         _passThrough.Update();
         _events.Dispatch();
     }
@@ -176,11 +215,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
 
         collider.Bind(this);
         collider.ShapeIsTrigger = collider.IsTrigger;
+        collider.Transform.PoseListener = this;
         Attach(collider, FindRigidbody(collider, exclude: null));
-        if (collider.ShapeIsTrigger)
-        {
-            _triggers.Add(collider);
-        }
     }
 
     internal void RemoveCollider(Collider collider)
@@ -193,10 +229,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         _pairs.EndAll(collider);
         _passThrough.Forget(collider);
         _turningSolid.Remove(collider);
-        if (collider.ShapeIsTrigger)
-        {
-            _triggers.Remove(collider);
-        }
+        _triggerIndex.Remove(collider);
 
         if (_disposed)
         {
@@ -219,8 +252,11 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
 
         var engineBody = _world.CreateRigidBody();
         engineBody.BeginCollide += _applyMaterials;
+        engineBody.Tag = rigidbody;
         rigidbody.Attach(this, engineBody);
+        rigidbody.Transform.PoseListener = this;
         _bodies.Add(rigidbody);
+        QueueStep(rigidbody);
 
         // Colliders below that were static (or on an outer body) now move with this one.
         _scratchColliders.Clear();
@@ -266,6 +302,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         {
             WakeContacts(body);
             body.BeginCollide -= _applyMaterials;
+            body.Tag = null;
             _world.Remove(body);
         }
 
@@ -288,7 +325,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
             RemoveArbiters(collider);
             collider.ShapeIsTrigger = true;
             _pairs.EndInvalidContacts(collider);
-            _triggers.Add(collider);
+            _triggerIndex.Sync(collider);
+            QueueMoved(collider);
         }
         else if (!_turningSolid.Contains(collider))
         {
@@ -340,6 +378,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         collider.SetShape(body, shape, attached, offset, rotation);
         collider.SeenScale = collider.Transform.LossyScale;
+        _triggerIndex.Sync(collider);
+        QueueMoved(collider);
         if (attached is not null)
         {
             attached.RefreshMass();
@@ -380,6 +420,119 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         }
     }
 
+    /// <summary>Makes the next step prepare <paramref name="rigidbody"/> even if the engine has it asleep.</summary>
+    internal void QueueStep(Rigidbody rigidbody)
+    {
+        if (!rigidbody.Queued && rigidbody.World == this)
+        {
+            rigidbody.Queued = true;
+            _queuedBodies.Add(rigidbody);
+        }
+    }
+
+    /// <summary>A registered object's transform moved: what mirrors it gets looked at in the next step.</summary>
+    void IPoseListener.OnPoseChanged(Transform transform)
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Rigidbody rigidbody when rigidbody.World == this && rigidbody != _writingBack:
+                    QueueStep(rigidbody);
+                    break;
+                case Collider { AttachedBody: { } body } collider when collider.World == this:
+                    if (body != _writingBack)
+                    {
+                        QueueStep(body);
+                    }
+
+                    break;
+                case Collider collider when collider.World == this && !collider.PoseQueued:
+                    collider.PoseQueued = true;
+                    _queuedStatics.Add(collider);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Has the collider's overlaps found again after the next step: it moved or changed outside the engine.</summary>
+    private void QueueMoved(Collider collider)
+    {
+        if (!collider.MoveQueued)
+        {
+            collider.MoveQueued = true;
+            _movedColliders.Add(collider);
+        }
+    }
+
+    /// <summary>The bodies to prepare: those the engine has awake, and those asked for since the last step.</summary>
+    private void GatherBeforeStep()
+    {
+        var active = _world.RigidBodies.Active;
+        for (var i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is Rigidbody rigidbody)
+            {
+                Visit(rigidbody);
+            }
+        }
+
+        for (var i = 0; i < _queuedBodies.Count; i++)
+        {
+            var rigidbody = _queuedBodies[i];
+            rigidbody.Queued = false;
+            if (rigidbody.World == this)
+            {
+                Visit(rigidbody);
+            }
+        }
+
+        _queuedBodies.Clear();
+    }
+
+    /// <summary>Adds the bodies the step woke, which must be written back and read for contacts too.</summary>
+    private void GatherAfterStep()
+    {
+        var active = _world.RigidBodies.Active;
+        for (var i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is Rigidbody rigidbody)
+            {
+                Visit(rigidbody);
+            }
+        }
+    }
+
+    private void Visit(Rigidbody rigidbody)
+    {
+        if (rigidbody.VisitStamp != _stamp)
+        {
+            rigidbody.VisitStamp = _stamp;
+            _visited.Add(rigidbody);
+        }
+    }
+
+    private void FollowQueuedStatics()
+    {
+        for (var i = 0; i < _queuedStatics.Count; i++)
+        {
+            var collider = _queuedStatics[i];
+            collider.PoseQueued = false;
+            if (collider.World == this && collider.AttachedBody is null && collider.Body is not null)
+            {
+                FollowStatic(collider);
+            }
+        }
+
+        _queuedStatics.Clear();
+    }
+
     private void TurnSolid()
     {
         for (var i = 0; i < _turningSolid.Count; i++)
@@ -391,9 +544,10 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
             }
 
             collider.ShapeIsTrigger = false;
-            _triggers.Remove(collider);
+            _triggerIndex.Sync(collider);
             _pairs.EndInvalidTriggers(collider);
             _passThrough.Begin(collider);
+            QueueMoved(collider);
         }
 
         _turningSolid.Clear();
@@ -427,6 +581,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
 
     private void Attach(Collider collider, Rigidbody? rigidbody)
     {
+        _listenerEpoch++;
         var transform = collider.Transform;
         collider.SeenPoseVersion = transform.PoseVersion;
         collider.SeenScale = transform.LossyScale;
@@ -439,6 +594,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
             rigidbody.RefreshMass();
             rigidbody.WakeUp();
             collider.SetShape(body, shape, rigidbody, offset, rotation);
+            _triggerIndex.Sync(collider);
+            QueueMoved(collider);
             return;
         }
 
@@ -450,7 +607,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         staticBody.MotionType = MotionType.Static;
         staticBody.Friction = PhysicsMaterial.DEFAULT_FRICTION;
         collider.SetShape(staticBody, staticShape, null, Vector3.Zero, Quaternion.Identity);
-        _staticColliders.Add(collider);
+        _triggerIndex.Sync(collider);
+        QueueMoved(collider);
         WakeOverlapping(collider);
     }
 
@@ -461,6 +619,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
             return;
         }
 
+        _triggerIndex.Remove(collider);
         if (collider.AttachedBody is { } rigidbody)
         {
             WakeContacts(body);
@@ -473,7 +632,6 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         {
             WakeContacts(body);
             _world.Remove(body);
-            _staticColliders.Remove(collider);
         }
 
         collider.ClearShape();
@@ -514,6 +672,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         if (moved)
         {
             WakeOverlapping(collider);
+            QueueMoved(collider);
         }
     }
 

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Puts its object under physics. A dynamic body moves by gravity, forces and contacts, and the result is written
@@ -84,6 +84,21 @@ public sealed partial class Rigidbody : Component
 
     [NonSerialized]
     private Vector3 _preStepVelocity;
+
+    [NonSerialized]
+    private ListenerCache _listeners;
+
+    [NonSerialized]
+    private bool _queued;
+
+    [NonSerialized]
+    private int _visitStamp;
+
+    [NonSerialized]
+    private int _movedStamp;
+
+    [NonSerialized]
+    private int _contactsReadStamp;
 
     /// <summary>Mass in kilograms (default 1); the inertia follows from the colliders' shapes.</summary>
     public float Mass
@@ -237,7 +252,45 @@ public sealed partial class Rigidbody : Component
     /// <summary>Whether the body was awake when the last step began.</summary>
     internal bool WasActive => _wasActive;
 
-    public void WakeUp() => _body?.SetActivationState(true);
+    /// <summary>Whether the world has this body on its list of bodies to prepare at the next step.</summary>
+    internal bool Queued
+    {
+        get => _queued;
+        set => _queued = value;
+    }
+
+    /// <summary>The step in which the world last prepared or finished this body.</summary>
+    internal int VisitStamp
+    {
+        get => _visitStamp;
+        set => _visitStamp = value;
+    }
+
+    /// <summary>The step in which the body last moved (it was awake, or was teleported).</summary>
+    internal int MovedStamp
+    {
+        get => _movedStamp;
+        set => _movedStamp = value;
+    }
+
+    /// <summary>The step in which the contact tracker last read this body's contacts.</summary>
+    internal int ContactsReadStamp
+    {
+        get => _contactsReadStamp;
+        set => _contactsReadStamp = value;
+    }
+
+    /// <summary>Whether a kinematic drive is under way: the next step must run even if nothing else asks for it.</summary>
+    internal bool IsDriving => _driving;
+
+    /// <summary>Whether a component of this body's object handles notifications of <paramref name="kind"/>.</summary>
+    internal bool Handles(PhysicsEventKind kind) => _listeners.Handles(GameObject, kind);
+
+    public void WakeUp()
+    {
+        _body?.SetActivationState(true);
+        _world?.QueueStep(this);
+    }
 
     public void Sleep() => _body?.SetActivationState(false);
 
@@ -426,6 +479,7 @@ public sealed partial class Rigidbody : Component
         _hasForces = false;
         _movePosition = null;
         _moveRotation = null;
+        _queued = false;
     }
 
     /// <summary>Recomputes mass and inertia after the colliders changed.</summary>
@@ -494,6 +548,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// After a step and its notifications: a body the engine left asleep keeps the state it would have when the
+    /// next step began, since sleeping bodies are not prepared again until something wakes or moves them.
+    /// </summary>
+    internal void SettleIfAsleep()
+    {
+        if (_body is { IsActive: false } body)
+        {
+            _wasActive = false;
+            _teleported = false;
+            _preStepVelocity = body.Velocity;
+        }
+    }
+
     protected override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddRigidbody(this);
 
     protected override void OnDisable() => _world?.RemoveRigidbody(this);
@@ -508,11 +576,12 @@ public sealed partial class Rigidbody : Component
         return JVector.Transform(turned, orientation);
     }
 
-    private static void AddAngularVelocity(JitterBody body, Vector3 change)
+    private void AddAngularVelocity(JitterBody body, Vector3 change)
     {
         Vector3 current = body.AngularVelocity;
         body.AngularVelocity = current + change;
         body.SetActivationState(true);
+        _world?.QueueStep(this);
     }
 
     private static void RequireFinite(Vector3 value, string name)
@@ -533,13 +602,14 @@ public sealed partial class Rigidbody : Component
 
         Vector3 current = body.Velocity;
         body.Velocity = current + change;
-        body.SetActivationState(true);
+        WakeUp();
     }
 
     private void ApplyMotionType()
     {
         var body = _body!;
         _driving = false;
+        _world?.QueueStep(this);
         if (_isKinematic)
         {
             body.MotionType = MotionType.Kinematic;

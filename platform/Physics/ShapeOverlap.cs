@@ -1,8 +1,14 @@
+using System.Numerics;
 using Jitter2.Collision;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
-/// <summary>Exact overlap of two registered colliders' shapes, at their bodies' current poses.</summary>
+/// <summary>
+/// Exact overlap of two registered colliders' shapes, at their bodies' current poses. Spheres against spheres and
+/// boxes are worked out in closed form (the common case of a body in a zone, tested every step while it moves);
+/// everything else goes to the engine's general test.
+/// </summary>
 internal static class ShapeOverlap
 {
     public static bool Test(Collider a, Collider b)
@@ -12,6 +18,38 @@ internal static class ShapeOverlap
             return false;
         }
 
+        if (shapeA is ColliderSphereShape sphereA)
+        {
+            if (shapeB is ColliderSphereShape sphereB)
+            {
+                return SpheresOverlap(bodyA.Position, sphereA.Radius, bodyB.Position, sphereB.Radius);
+            }
+
+            if (shapeB is ColliderBoxShape boxB)
+            {
+                return SphereBoxOverlap(bodyA.Position, sphereA.Radius, bodyB, boxB.Size);
+            }
+        }
+        else if (shapeB is ColliderSphereShape sphere && shapeA is ColliderBoxShape box)
+        {
+            return SphereBoxOverlap(bodyB.Position, sphere.Radius, bodyA, box.Size);
+        }
+
         return NarrowPhase.Overlap(shapeA, shapeB, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+    }
+
+    private static bool SpheresOverlap(Vector3 centreA, float radiusA, Vector3 centreB, float radiusB)
+    {
+        var reach = radiusA + radiusB;
+        return Vector3.DistanceSquared(centreA, centreB) <= reach * reach;
+    }
+
+    /// <summary>The sphere's centre in the box's frame, against the closest point of the box to it.</summary>
+    private static bool SphereBoxOverlap(Vector3 centre, float radius, JitterBody boxBody, Vector3 size)
+    {
+        var local = Vector3.Transform(centre - (Vector3)boxBody.Position, Quaternion.Conjugate(boxBody.Orientation));
+        var half = size * 0.5f;
+        var closest = Vector3.Clamp(local, -half, half);
+        return Vector3.DistanceSquared(local, closest) <= radius * radius;
     }
 }

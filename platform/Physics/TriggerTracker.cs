@@ -1,91 +1,212 @@
 using Jitter2;
 using Jitter2.Collision;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
-/// Finds what each trigger overlaps after a step (tree query, then an exact test) and turns the changes into
-/// enter, stay and exit notifications. Sleeping and static colliders are seen too. As in the engines our level
-/// data was made for, a pair reports only when at least one of the two colliders has a rigid body.
+/// Turns trigger overlaps into enter, stay and exit notifications after each step, at a cost that follows what
+/// moved. A pair whose two sides did not move keeps overlapping, so only the pairs of colliders that moved are
+/// tested again, and stays are produced only for the pairs someone listens to. New overlaps can only come from what
+/// moved: a moving solid collider looks them up in the index of triggers, a moving trigger in the engine's tree
+/// (which also holds sleeping and static colliders). As in the engines our level data was made for, a pair reports
+/// only when at least one of the two colliders has a rigid body.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World _world;
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
+    private readonly TriggerIndex _index;
     private readonly List<IDynamicTreeProxy> _hits = [];
+    private readonly List<PhysicsPair> _leaving = [];
+    private int _seenEpoch;
 
-    public TriggerTracker(World world, PairBook pairs, PhysicsEventQueue events)
+    public TriggerTracker(World world, PairBook pairs, PhysicsEventQueue events, TriggerIndex index)
     {
         _world = world;
         _pairs = pairs;
         _events = events;
+        _index = index;
     }
 
-    public void Collect(List<Collider> triggers, int stamp)
+    /// <param name="bodies">The bodies the step visited; those whose <see cref="Rigidbody.MovedStamp"/> is this step moved.</param>
+    /// <param name="moved">Colliders that moved or changed outside the engine since the last step.</param>
+    /// <param name="stamp">This step.</param>
+    /// <param name="listenerEpoch">Changes when who listens may have changed.</param>
+    public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp, int listenerEpoch)
     {
-        for (var i = 0; i < triggers.Count; i++)
+        MarkMoved(bodies, moved, stamp);
+        RefreshHeard(listenerEpoch);
+        for (var i = 0; i < bodies.Count; i++)
         {
-            Query(triggers[i], stamp);
+            if (bodies[i].MovedStamp == stamp)
+            {
+                var colliders = bodies[i].Colliders;
+                for (var j = 0; j < colliders.Count; j++)
+                {
+                    Retest(colliders[j], stamp);
+                }
+            }
         }
 
-        for (var i = 0; i < triggers.Count; i++)
+        for (var i = 0; i < moved.Count; i++)
         {
-            var pairs = triggers[i].TriggerPairs;
-            for (var j = pairs.Count - 1; j >= 0; j--)
+            Retest(moved[i], stamp);
+        }
+
+        var heard = _pairs.HeardTriggerPairs;
+        for (var i = 0; i < heard.Count; i++)
+        {
+            var pair = heard[i];
+            if (pair.TestStamp != stamp || pair.Overlapping)
             {
-                if (j < pairs.Count && pairs[j].Stamp != stamp)
+                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+            }
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].MovedStamp == stamp)
+            {
+                var colliders = bodies[i].Colliders;
+                for (var j = 0; j < colliders.Count; j++)
                 {
-                    _pairs.EndTrigger(pairs[j]);
+                    FindNew(colliders[j], stamp);
                 }
+            }
+        }
+
+        for (var i = 0; i < moved.Count; i++)
+        {
+            if (moved[i].World is not null)
+            {
+                FindNew(moved[i], stamp);
+            }
+        }
+
+        for (var i = 0; i < _leaving.Count; i++)
+        {
+            _pairs.EndTrigger(_leaving[i]);
+        }
+
+        _leaving.Clear();
+    }
+
+    private void MarkMoved(List<Rigidbody> bodies, List<Collider> moved, int stamp)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.MovedStamp != stamp)
+            {
+                continue;
+            }
+
+            var colliders = body.Colliders;
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var collider = colliders[j];
+                collider.MovedStamp = stamp;
+                if (collider.ShapeIsTrigger)
+                {
+                    _index.Moved(collider);
+                }
+            }
+        }
+
+        for (var i = 0; i < moved.Count; i++)
+        {
+            moved[i].MovedStamp = stamp;
+            _index.Sync(moved[i]);
+        }
+    }
+
+    /// <summary>Sorts the pairs again into heard and unheard when who listens may have changed.</summary>
+    private void RefreshHeard(int listenerEpoch)
+    {
+        if (listenerEpoch == _seenEpoch)
+        {
+            return;
+        }
+
+        _seenEpoch = listenerEpoch;
+        var all = _pairs.TriggerPairs;
+        for (var i = 0; i < all.Count; i++)
+        {
+            _pairs.SetHeard(all[i], PhysicsEventQueue.Listens(all[i], PhysicsEventKind.TriggerStay));
+        }
+    }
+
+    /// <summary>Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.</summary>
+    private void Retest(Collider collider, int stamp)
+    {
+        var pairs = collider.TriggerPairs;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (pair.TestStamp == stamp)
+            {
+                continue;
+            }
+
+            pair.TestStamp = stamp;
+            pair.Overlapping = ShapeOverlap.Test(pair.A, pair.B);
+            if (!pair.Overlapping)
+            {
+                _leaving.Add(pair);
             }
         }
     }
 
-    private void Query(Collider trigger, int stamp)
+    private void FindNew(Collider collider, int stamp)
     {
-        if (trigger.Shape is not { } shape)
+        if (collider.Shape is not { } shape)
         {
             return;
         }
 
         var box = shape.WorldBoundingBox;
-        _hits.Clear();
-        _world.DynamicTree.Query(_hits, in box);
-        for (var i = 0; i < _hits.Count; i++)
+        if (collider.ShapeIsTrigger)
         {
-            if (_hits[i] is not IColliderShape owned)
+            // A trigger may overlap anything, solid or trigger, awake, asleep or static.
+            _hits.Clear();
+            var sink = new ProxySink(_hits);
+            _world.DynamicTree.Query(ref sink, in box);
+            for (var i = 0; i < _hits.Count; i++)
             {
-                continue;
+                if (_hits[i] is IColliderShape owned)
+                {
+                    Consider(collider, owned.Owner, stamp);
+                }
             }
 
-            var other = owned.Owner;
-            if (ReferenceEquals(other, trigger) || other.Body == trigger.Body || (trigger.AttachedBody is null && other.AttachedBody is null))
-            {
-                continue;
-            }
-
-            var pair = PairBook.FindTrigger(trigger, other);
-            if ((pair is not null && pair.Stamp == stamp) || !ShapeOverlap.Test(trigger, other))
-            {
-                continue;
-            }
-
-            PhysicsEventKind kind;
-            if (pair is null)
-            {
-                pair = _pairs.BeginTrigger(trigger, other, stamp);
-                kind = PhysicsEventKind.TriggerEnter;
-            }
-            else
-            {
-                pair.Stamp = stamp;
-                kind = PhysicsEventKind.TriggerStay;
-            }
-
-            _events.Enqueue(new PhysicsEvent(kind, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+            _hits.Clear();
+            return;
         }
 
-        _hits.Clear();
+        var triggers = _index.Query(in box);
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            Consider(((TriggerProxy)triggers[i]).Owner, collider, stamp);
+        }
+    }
+
+    private void Consider(Collider trigger, Collider other, int stamp)
+    {
+        if (ReferenceEquals(other, trigger) || other.Body == trigger.Body || (trigger.AttachedBody is null && other.AttachedBody is null))
+        {
+            return;
+        }
+
+        // Pairs that existed before this step were settled above; pairs begun in it are not begun twice.
+        if (PairBook.FindTrigger(trigger, other) is not null || !ShapeOverlap.Test(trigger, other))
+        {
+            return;
+        }
+
+        var pair = _pairs.BeginTrigger(trigger, other, stamp);
+        pair.TestStamp = stamp;
+        _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
+        _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its object's +Z (<see cref="Transform.Forward"/>), +X right, +Y up, in the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>A light from infinitely far away, shining along its object's forward axis.</summary>
 public sealed partial class DirectionalLight : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Models low-poly geometry in code: boxes, rounded boxes, prisms, extruded outlines, lathes, cylinders, discs and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>Common 2D outlines and lathe profiles for <see cref="MeshBuilder"/>, counter-clockwise, x right and y up.</summary>
 public static class MeshOutlines

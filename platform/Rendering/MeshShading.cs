@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>How a <see cref="MeshBuilder"/> shape is lit across its faces.</summary>
 public enum MeshShading

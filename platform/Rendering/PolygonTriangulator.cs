@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Cuts a simple polygon (convex or not, no holes, counter-clockwise) into triangles by clipping ears, the way a

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// The enabled cameras, lights and renderers of one runtime, so that the renderer walks lists instead of scenes.

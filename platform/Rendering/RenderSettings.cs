@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>The scene-wide lighting settings of one runtime: ambient light and optional linear fog.</summary>
 public sealed class RenderSettings : IRuntimeSystem<RenderSettings>

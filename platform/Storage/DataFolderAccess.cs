@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>What this run may do with its data folder.</summary>
 public enum DataFolderAccess

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// Guards a data folder for one running instance: a lock on "instance.lock" in the folder, held until disposed.

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>Classifies SQLite failures that need different handling.</summary>
 internal static class SqliteErrorCodes

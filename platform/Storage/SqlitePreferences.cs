@@ -1,8 +1,8 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// Preferences in a SQLite file. Everything is loaded into memory on open; writes change memory at

@@ -1,6 +1,6 @@
 using System.Globalization;
-using LastPercent.Platform;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 

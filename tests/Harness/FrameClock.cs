@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
 
 namespace LastPercent.Tests.Harness;
 

@@ -1,11 +1,11 @@
 using System.Runtime.CompilerServices;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 using Module.GeneralSDK;
 
 namespace LastPercent.Tests.Harness;
@@ -63,8 +63,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>Plays a player's pointer and keys, stepping frames as it goes (made on first use: it adds the UI event system).</summary>
     public InputDriver Input => _input ??= new InputDriver(Host);
 
-    /// <summary>Whether the SDK layer is bound to this harness's runtime.</summary>
-    public bool SdkBound => _sdkLease is not null;
+    /// <summary>Whether the SDK layer is bound to this harness's runtime (a later harness in the same test takes it over).</summary>
+    public bool SdkBound => _sdkLease is not null && !_disposed && ReferenceEquals(SdkBootstrap.Runtime, Runtime);
 
     /// <summary>
     /// Registers <paramref name="content"/> (after binding the SDK, as the game's host does), loads
@@ -80,6 +80,27 @@ public sealed class GameHarness : IDisposable
             throw new ArgumentOutOfRangeException(nameof(options), options.BootFrames, "Boot frames cannot be negative.");
         }
 
+        var harness = Start(content, options);
+        try
+        {
+            harness.LoadScene(startScene, options.BootFrames);
+            return harness;
+        }
+        catch
+        {
+            harness.DisposeQuietly();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Registers <paramref name="content"/> (after binding the SDK, as the game's host does) and stops before the first
+    /// scene: for tests of what happens before it (before-first-scene hooks, the SDK's persistent objects). Load one
+    /// with <see cref="LoadScene"/>.
+    /// </summary>
+    public static GameHarness Start(IContentRegistration? content = null, HarnessOptions? options = null)
+    {
+        options ??= new HarnessOptions();
         var log = new HarnessLog();
         var clock = new ManualClock(options.ClockStart);
         var resources = options.Resources ?? new MemoryResourceLoader();
@@ -88,7 +109,7 @@ public sealed class GameHarness : IDisposable
         Runtime? runtime = null;
         try
         {
-            if (sdkLease is not null && resources.Load<SDKSelector>(SDKSelector.AssetPath) is null)
+            if (sdkLease is not null && options.ShipSdkSelector && resources.Load<SDKSelector>(SDKSelector.AssetPath) is null)
             {
                 // The default selector maps the editor store to no stack: the dummy services, which need no outside client.
                 resources.Add(SDKSelector.AssetPath, new SDKSelector());
@@ -121,18 +142,8 @@ public sealed class GameHarness : IDisposable
                 SdkBootstrap.Register(runtime);
             }
 
-            content.Register(runtime);
-            if (!runtime.Scenes.IsRegistered(startScene))
-            {
-                var registered = string.Join(", ", runtime.Scenes.RegisteredSceneNames.Select(n => $"'{n}'"));
-                throw new HarnessFailureException(
-                    $"The content registers no scene '{startScene}'; it registers {(registered.Length == 0 ? "none" : registered)}.");
-            }
-
-            var harness = new GameHarness(runtime, options, log, clock, resources, network, sdkLease);
-            runtime.Scenes.LoadScene(startScene);
-            harness.Host.Step(options.BootFrames);
-            return harness;
+            content?.Register(runtime);
+            return new GameHarness(runtime, options, log, clock, resources, network, sdkLease);
         }
         catch
         {
@@ -145,6 +156,22 @@ public sealed class GameHarness : IDisposable
     /// <summary>Boots content made of one scene built by <paramref name="build"/> (an empty one when null).</summary>
     public static GameHarness Boot(string sceneName, Action<Scene>? build = null, HarnessOptions? options = null) =>
         Boot(ContentRegistration.Scene(sceneName, build ?? (_ => { })), sceneName, options);
+
+    /// <summary>Asks for <paramref name="sceneName"/> (replacing the loaded scenes) and steps <paramref name="frames"/> frames; one loads it.</summary>
+    public void LoadScene(string sceneName, int frames = 1)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(sceneName);
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        if (!Runtime.Scenes.IsRegistered(sceneName))
+        {
+            var registered = string.Join(", ", Runtime.Scenes.RegisteredSceneNames.Select(n => $"'{n}'"));
+            throw new HarnessFailureException(
+                $"The content registers no scene '{sceneName}'; it registers {(registered.Length == 0 ? "none" : registered)}.");
+        }
+
+        Runtime.Scenes.LoadScene(sceneName);
+        Host.Step(frames);
+    }
 
     /// <summary>The object at "Scene/Root/Child..." (inactive ones too); fails naming the missing step and what is there.</summary>
     public GameObject Find(string path) => Runtime.FindByPath(path);
@@ -199,6 +226,12 @@ public sealed class GameHarness : IDisposable
     /// <summary>Ends the run (scenes unloaded, store closed), then fails if an error line was logged and not taken.</summary>
     public void Dispose()
     {
+        DisposeQuietly();
+        Log.AssertNoErrors("The run logged errors");
+    }
+
+    private void DisposeQuietly()
+    {
         if (_disposed)
         {
             return;
@@ -213,7 +246,5 @@ public sealed class GameHarness : IDisposable
         {
             _sdkLease?.Dispose();
         }
-
-        Log.AssertNoErrors("The run logged errors");
     }
 }

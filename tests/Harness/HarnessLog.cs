@@ -1,4 +1,4 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
 namespace LastPercent.Tests.Harness;
 

@@ -1,7 +1,7 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Tests.Harness;
 
@@ -40,6 +40,12 @@ public sealed class HarnessOptions
     /// <summary>Binds the SDK layer to the runtime as the game does, on its dummy services unless <see cref="Resources"/> picks another stack.</summary>
     public bool BindSdk { get; init; } = true;
 
+    /// <summary>
+    /// Whether the harness adds the SDK's default selector (dummy services) to <see cref="Resources"/> when the SDK is
+    /// bound and the test gave none; false leaves it missing, as a build without one has it.
+    /// </summary>
+    public bool ShipSdkSelector { get; init; } = true;
+
     /// <summary>Resources the test fills; the harness adds the SDK's selector (dummy services) when the SDK is bound and none is there.</summary>
     public MemoryResourceLoader? Resources { get; init; }
 
@@ -54,6 +60,6 @@ public sealed class HarnessOptions
     /// <summary>A data folder for code that writes files (analytics logs, client settings); null for none.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Frames stepped by <see cref="GameHarness.Boot(Platform.Authoring.IContentRegistration, string, HarnessOptions?)"/> after asking for the start scene; one loads it.</summary>
+    /// <summary>Frames stepped by <see cref="GameHarness.Boot(Engine.Authoring.IContentRegistration, string, HarnessOptions?)"/> after asking for the start scene; one loads it.</summary>
     public int BootFrames { get; init; } = 1;
 }

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

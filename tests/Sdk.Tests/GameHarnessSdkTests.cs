@@ -21,15 +21,33 @@ public sealed class GameHarnessSdkTests
     }
 
     [Fact]
-    public void ASecondLiveSdkHarnessInOneTestIsRefused()
+    public void ASecondSdkHarnessInOneTestTakesTheSdkOverWithoutWaitingForTheFirst()
     {
         using var first = GameHarness.Boot("Menu");
+        PlumoSDK.Initialize();
 
-        var failure = Assert.Throws<HarnessFailureException>(() => GameHarness.Boot("Menu"));
+        using var second = GameHarness.Boot("Menu");
 
-        Assert.Contains("still alive in this test", failure.Message, StringComparison.Ordinal);
-        Assert.Same(first.Runtime, SdkBootstrap.Runtime);
+        Assert.Same(second.Runtime, SdkBootstrap.Runtime);
+        Assert.True(second.SdkBound);
+        Assert.False(first.SdkBound);
+        Assert.False(PlumoSDK.IsInitialized);
         using var withoutSdk = GameHarness.Boot("Menu", options: new HarnessOptions { BindSdk = false });
+        Assert.False(withoutSdk.SdkBound);
+    }
+
+    [Fact]
+    public void AHarnessStartedBeforeTheFirstSceneHasTheSdksPersistentObjectsOnlyOnceASceneLoads()
+    {
+        using var game = GameHarness.Start(options: new HarnessOptions { ShipSdkSelector = false });
+        Assert.Null(game.TryFind("DontDestroyOnLoad/PlumoGames_AdsLifecycle"));
+        Assert.Throws<SettingsAssetMissingException>(() => PlumoSDK.Initialize());
+
+        game.Runtime.Scenes.Register("Menu", _ => { });
+        game.LoadScene("Menu");
+
+        game.Find("DontDestroyOnLoad/PlumoGames_AdsLifecycle");
+        Assert.Equal("Menu", game.Scene.Name);
     }
 
     [Fact]

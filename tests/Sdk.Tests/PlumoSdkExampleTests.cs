@@ -1,4 +1,4 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

@@ -1,4 +1,4 @@
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Game.LevelFlow.Proof;
 

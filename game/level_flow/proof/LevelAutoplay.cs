@@ -1,7 +1,7 @@
 using System.Globalization;
 using LastPercent.Game.Meta;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Game.LevelFlow.Proof;
 

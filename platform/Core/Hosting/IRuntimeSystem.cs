@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// A system that a runtime makes for itself the first time <see cref="Runtime.GetSystem{T}"/> asks for it (physics,

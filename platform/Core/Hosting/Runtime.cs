@@ -1,10 +1,10 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// One world: its scenes, objects, clock, routines, systems and services, advanced one frame per
@@ -83,6 +83,9 @@ public sealed class Runtime : IDisposable
     internal LifecycleManager Lifecycle { get; }
 
     internal TypeCache Types { get; }
+
+    /// <summary>Grows whenever a component is added to or removed from any object of this runtime.</summary>
+    internal int ComponentChanges { get; set; }
 
     /// <summary>
     /// Adds a system that the runtime would not make for itself (an outside client, the host's own audio back end).

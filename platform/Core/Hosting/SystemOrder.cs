@@ -1,11 +1,11 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The fixed order of the platform's systems within each frame stage, whatever content happened to create them

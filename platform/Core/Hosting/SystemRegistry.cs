@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The systems of one runtime (physics, event system, audio...) and the frame stages they take part in, each stage

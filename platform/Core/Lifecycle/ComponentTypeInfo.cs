@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>What the runtime needs to know about a component type, worked out once per type.</summary>
 internal sealed class ComponentTypeInfo

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The repeating hooks a component type may override, and the platform's animation stage.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// A platform component that advances in the animation stage (animators, tweens, spline followers): after the

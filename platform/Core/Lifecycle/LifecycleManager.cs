@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Runs the lifecycle hooks: creation, enable and disable as objects become live or not, first frame, the

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Marks whose code runs while a dispatcher calls into a component (a hook, a routine step, a physics or pointer

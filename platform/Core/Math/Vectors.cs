@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Vector helpers: clamped interpolation, move-towards, directions and the zero test.</summary>
 public static class Vectors

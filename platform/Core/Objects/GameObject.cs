@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// An entity of a scene: a name, an active flag, a transform and components. Objects are created through a
@@ -41,6 +41,9 @@ public sealed class GameObject
     public bool IsBeingDestroyed { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Grows whenever a component is added or removed; lets systems cache what the components handle.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     /// <summary>The construction scope that created this object and is still open, if any.</summary>
     internal ConstructionScope? OpenScope { get; set; }
@@ -211,10 +214,19 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
+        Runtime.ComponentChanges++;
         Runtime.Lifecycle.RequestSync(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component))
+        {
+            ComponentsVersion++;
+            Runtime.ComponentChanges++;
+        }
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

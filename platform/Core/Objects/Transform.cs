@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object and its place in the hierarchy. Every object has exactly
@@ -22,6 +22,9 @@ public class Transform : Component
     /// or its parent). Systems that mirror poses (physics) compare it with the value they last saw.
     /// </summary>
     public int PoseVersion { get; private set; }
+
+    /// <summary>Told whenever <see cref="PoseVersion"/> grows, so that physics mirrors only what moved.</summary>
+    internal IPoseListener? PoseListener { get; set; }
 
     public Transform? Parent => _parent;
 
@@ -355,6 +358,7 @@ public class Transform : Component
     {
         _worldDirty = true;
         PoseVersion++;
+        PoseListener?.OnPoseChanged(this);
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Runs the timed routines of one runtime at the points of the frame their waits name.</summary>
 public sealed class RoutineScheduler

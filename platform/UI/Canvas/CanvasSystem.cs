@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// The canvases of one runtime, in draw order, and the UI's per-frame upkeep: canvases follow the window's size,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Routes the frame's pointer events, at the input stage, to the objects under the pointer.

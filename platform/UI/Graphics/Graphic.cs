@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Something drawn in a UI element's rectangle. With <see cref="RaycastTarget"/> it also takes pointer hits, which

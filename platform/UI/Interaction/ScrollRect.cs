@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Scrolls <see cref="Content"/> inside <see cref="Viewport"/> (its own rectangle when none is set) by dragging and

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Base of the UI controls the player presses. It tracks the pointer (over, held) and tints its

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Places the active children of its element (those without <see cref="LayoutElement.IgnoreLayout"/>), after the

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Lays out UI elements now or marks them for the layout pass after the late-frame hooks.</summary>
 public static class LayoutRebuilder

@@ -2,8 +2,8 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Fixtures;

@@ -3,7 +3,7 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Fixtures;

@@ -2,9 +2,9 @@ using System.Numerics;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Tests.Fixtures;
 

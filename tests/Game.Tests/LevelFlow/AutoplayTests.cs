@@ -2,7 +2,7 @@ using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Authoring;
+using LastPercent.Engine.Authoring;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelFlow;

@@ -1,6 +1,6 @@
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Game.Tests.LevelFlow;
 

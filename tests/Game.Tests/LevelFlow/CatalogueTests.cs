@@ -1,7 +1,7 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Game.Tests.LevelFlow;
 

@@ -2,7 +2,7 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelFlow;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Storage;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Storage;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 using Module.GeneralSDK;
 

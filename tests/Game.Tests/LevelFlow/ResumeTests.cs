@@ -1,6 +1,6 @@
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelFlow;

@@ -1,5 +1,5 @@
 using LastPercent.Game.LevelFlow;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelFlow;

@@ -3,8 +3,8 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Tests.Fixtures;
-using LastPercent.Platform.Storage;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Storage;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Meta;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Animation;
+using LastPercent.Engine.Animation;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
@@ -110,7 +110,7 @@ public sealed class AnimatorTests : IDisposable
         }
 
         _world.Host.Step(2);
-        Assert.Contains(_world.Capture.Errors, e => e.Contains("OpenedTypo", StringComparison.Ordinal));
+        Assert.Contains(_world.Capture.TakeErrors(), e => e.Contains("OpenedTypo", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -291,7 +291,7 @@ public sealed class AnimatorTests : IDisposable
 
         // The same wrong name every frame is reported once, not once a frame.
         _world.Host.Step(3);
-        Assert.Equal(4, _world.Capture.Errors.Count());
+        Assert.Equal(4, _world.Capture.TakeErrors().Count);
     }
 
     [Fact]
@@ -303,7 +303,7 @@ public sealed class AnimatorTests : IDisposable
 
         animator.Controller = OpeningController();
 
-        Assert.Contains(_world.Capture.Errors, e => e.Contains("'Openning'", StringComparison.Ordinal) && e.Contains("'menu'", StringComparison.Ordinal));
+        Assert.Contains(_world.Capture.TakeErrors(), e => e.Contains("'Openning'", StringComparison.Ordinal) && e.Contains("'menu'", StringComparison.Ordinal));
         Assert.True(animator.IsTriggerSet("Opening"));
         animator.Evaluate(0.1f);
         Assert.True(animator.GetCurrentStateInfo().IsName("Open"));

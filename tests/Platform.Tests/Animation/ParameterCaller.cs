@@ -1,6 +1,6 @@
-using LastPercent.Platform.Animation;
+using LastPercent.Engine.Animation;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 /// <summary>Sets animator parameters from its every-frame hook and notes whether the hook ran to its end.</summary>
 public sealed class ParameterCaller : Component

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 public sealed class AudioListenerTests : IDisposable
 {

@@ -1,7 +1,7 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 public sealed class AudioMixerTests
 {

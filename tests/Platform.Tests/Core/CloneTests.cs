@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class CloneTests
 {

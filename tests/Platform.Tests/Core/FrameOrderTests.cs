@@ -1,10 +1,11 @@
 using System.Numerics;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 /// <summary>
 /// What one frame guarantees whatever order the content was created in: animation after the every-frame hooks,
@@ -118,9 +119,8 @@ public sealed class FrameOrderTests : IDisposable
     public void PlatformSystemsRunInTheirOwnOrderWhateverContentAddedThemFirst()
     {
         // The canvas system comes first here, as it would when a menu is built before anything else.
-        var panel = (RectTransform)_world.Runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>().Transform;
-        var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.ChildForceExpandHeight = false;
+        var panel = _world.Runtime.CreateCanvas("Canvas").RectTransform;
+        panel.Add<VerticalLayoutGroup>(layout => layout.ChildForceExpandHeight = false);
         panel.SizeDelta = new Vector2(100f, 100f);
         var first = Row(panel, "First");
         _world.Host.Step();
@@ -138,9 +138,38 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(first.LocalPosition.Y - 20f, positions.Last!.Value.Y, 4);
     }
 
+    [Fact]
+    public void ASteadyFrameWithEveryStageBusyAllocatesNothing()
+    {
+        var wire = _world.Runtime.CreateObject("Wire").AddComponent<PathCreator>();
+        wire.SetControlPoints(Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 10f));
+        var follower = _world.Runtime.CreateObject("Plug").AddComponent<SplineFollower>();
+        follower.Path = wire;
+        follower.EndOfPath = EndOfPathInstruction.Loop;
+        follower.FollowSpeed = 3f;
+        var controller = new AnimatorController("spin");
+        controller.AddState("Spin", new AnimationClip("spin", loop: true) { Length = 1f }
+            .AddScaleTrack(string.Empty, Vector3Curve.Linear(0f, Vector3.One, 1f, new Vector3(2f, 2f, 2f))));
+        var animator = _world.Runtime.CreateObject("Spinner").AddComponent<Animator>();
+        animator.Controller = controller;
+        var coin = _world.Runtime.CreateObject("Coin").Transform;
+        Tweens.Move(coin, new Vector3(0f, 100f, 0f), 1000f, Ease.Linear);
+        var panel = (RectTransform)_world.Runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>().Transform;
+        panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        Row(panel, "Row");
+        _world.Runtime.AddSystem(new LateFrameAction(() => { }));
+        _world.Host.Step(200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Host.Step(1000);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(coin.LocalPosition.Y > 0f);
+    }
+
     private static RectTransform Row(RectTransform parent, string name)
     {
-        var row = (RectTransform)parent.GameObject.Runtime.CreateObject<RectTransform>(name, parent).Transform;
+        var row = parent.AddUiChild(name);
         row.SizeDelta = new Vector2(50f, 20f);
         return row;
     }

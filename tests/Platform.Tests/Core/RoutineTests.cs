@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class RoutineTests
 {
@@ -81,7 +81,7 @@ public sealed class RoutineTests
 
         Assert.True(routine.IsFinished);
         Assert.Empty(runner.Steps);
-        var error = Assert.Single(world.Capture.Errors);
+        var error = Assert.Single(world.Capture.TakeErrors());
         Assert.Contains("Runner", error, StringComparison.Ordinal);
         Assert.Empty(world.Capture.Warnings);
     }

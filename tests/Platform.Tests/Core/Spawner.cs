@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 /// <summary>Spawns one copy of its template without a parent, from the hook or callback its field names.</summary>
 internal sealed class Spawner : Component

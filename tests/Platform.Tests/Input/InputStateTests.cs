@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Tests.UI;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Tests.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Input;
+namespace LastPercent.Engine.Tests.Input;
 
 public sealed class InputStateTests
 {

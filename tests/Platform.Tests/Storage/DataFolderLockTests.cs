@@ -1,6 +1,6 @@
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform.Tests.Storage;
+namespace LastPercent.Engine.Tests.Storage;
 
 public sealed class DataFolderLockTests : IDisposable
 {
