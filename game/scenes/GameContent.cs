@@ -1,3 +1,4 @@
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Engine;
@@ -6,8 +7,9 @@ using LastPercent.Engine.Authoring;
 namespace LastPercent.Game.Scenes;
 
 /// <summary>
-/// The game's content for a runtime: every level scene under its name, then the catalogue read from its data file
-/// (refused, naming the file and the entry, when it names a scene that is not registered), then the main scene "Menu".
+/// The game's content for a runtime: its pictures and sounds, every level scene under its name, then the catalogue
+/// read from its data file (refused, naming the file and the entry, when it names a scene that is not registered),
+/// then the main scene "Menu".
 /// </summary>
 public sealed class GameContent : IContentRegistration
 {
@@ -25,12 +27,16 @@ public sealed class GameContent : IContentRegistration
 
     public string CataloguePath { get; }
 
+    /// <summary>The game as it ships: every level of <see cref="LevelLibrary"/> and the catalogue installed beside the executable.</summary>
+    public static GameContent Shipped() => new(LevelLibrary.Create(), LevelsDataFile.DefaultPath);
+
     /// <summary>The level whose scene has this name, or null.</summary>
     public LevelDefinition? FindLevel(string sceneName) => Array.Find(_levels, l => l.SceneName == sceneName);
 
     public void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        new ArtContent().Register(runtime);
         foreach (var level in _levels)
         {
             if (runtime.Scenes.IsRegistered(level.SceneName))
