@@ -12,5 +12,7 @@ public static class LevelLibrary
         Plug2.Definition(),
         Plug3.Definition(),
         Runner1.Definition(),
+        Runner2.Definition(),
+        Runner3.Definition(),
     ];
 }

@@ -21,8 +21,8 @@ public static class Runner1
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true);
 
         RunnerScene.Coins(scene, new Vector2(0f, 3f), new Vector2(0f, 10.5f), 6);
-        RoomPieces.Crate(scene, "Crate Left", new Vector3(-4.5f, 0f, 0f), new Vector3(1.8f, 1.8f, 1.8f));
-        RoomPieces.Crate(scene, "Crate Right", new Vector3(4.5f, 0f, 0f), new Vector3(1.8f, 1.8f, 1.8f));
+        RoomPieces.Crate(scene, "Crate Left", new Vector3(-3.2f, 0f, 0.5f), new Vector3(1.5f, 1.8f, 1.5f));
+        RoomPieces.Crate(scene, "Crate Right", new Vector3(3.2f, 0f, 0.5f), new Vector3(1.5f, 1.8f, 1.5f));
 
         Prefabs.Furniture.Sofa(scene, new Vector3(-4f, 0f, 28f - (Prefabs.Furniture.SOFA_DEPTH * 0.5f)), 0f, 0.9f);
         Prefabs.Furniture.Plant(scene, new Vector3(5.6f, 0f, 26.6f));
