@@ -48,7 +48,7 @@ public static class Runner3
         Solution: new LevelScript("round the blocks behind the crate")
             .Swipe(10, LevelScreen.Touch, EDirection.Up)
             .Swipe(100, LevelScreen.Touch, EDirection.Left)
-            .Swipe(190, LevelScreen.Touch, EDirection.Up)
+            .Swipe(234, LevelScreen.Touch, EDirection.Up)
             .Swipe(300, LevelScreen.Touch, EDirection.Right)
             .Swipe(370, LevelScreen.Touch, EDirection.Up),
         Losing: new LevelScript("up into the crate")

@@ -74,6 +74,7 @@ public static class RunnerScene
         var sound = runner.Transform.AddChild("Coin Sound").AddComponent<AudioSource>();
         sound.Clip = GameSounds.Coin;
         runner.GameObject.AddComponent<CoinStackSound>().Tune(phone: runner, audioSource: sound);
+        runner.GameObject.AddComponent<FloorGrip>().Tune(phone: runner, body: body);
 
         var road = Road(scene, roadX, roadFrom, roadTo);
         var charger = ChargerPrefab.Create(scene, new Vector3(roadX, 0f, roadTo + 1.2f), new Vector3(roadX + 2.5f, 0.9f, roomBack));
