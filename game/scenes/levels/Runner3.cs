@@ -54,6 +54,6 @@ public static class Runner3
         Losing: new LevelScript("up into the crate")
             .Swipe(10, LevelScreen.Touch, EDirection.Up)
             .Swipe(100, LevelScreen.Touch, EDirection.Left)
-            .Swipe(150, LevelScreen.Touch, EDirection.Up),
+            .Swipe(180, LevelScreen.Touch, EDirection.Up),
         MaxFrames: 900);
 }
