@@ -14,5 +14,6 @@ public static class LevelLibrary
         Runner1.Definition(),
         Runner2.Definition(),
         Runner3.Definition(),
+        Swipe1.Definition(),
     ];
 }
