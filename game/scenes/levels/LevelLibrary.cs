@@ -15,5 +15,7 @@ public static class LevelLibrary
         Runner2.Definition(),
         Runner3.Definition(),
         Swipe1.Definition(),
+        Swipe2.Definition(),
+        Swipe3.Definition(),
     ];
 }

@@ -59,13 +59,7 @@ public static class RoomPieces
     public static Obstacle Crate(Scene scene, string name, Vector3 position, Vector3 size)
     {
         var root = Shapes.Root(scene, name, position);
-        var model = ModelObjects.CreateShared(scene, "Model", $"crate-{size.X}-{size.Y}-{size.Z}", () => PropModels.SlidingBlock(size / ModelScale.UNITS_PER_METRE), root);
-        model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
-        root.GameObject.AddComponent<BoxCollider>().Tap(c =>
-        {
-            c.Size = size;
-            c.Center = new Vector3(0f, size.Y * 0.5f, 0f);
-        });
+        CrateModel(scene, root, size);
         return root.GameObject.AddComponent<Obstacle>();
     }
 
@@ -76,14 +70,38 @@ public static class RoomPieces
         var pointFirst = Shapes.Point(track, "First", first);
         var pointSecond = Shapes.Point(track, "Second", second);
         var root = Shapes.Root(scene, name, first);
-        var model = ModelObjects.CreateShared(scene, "Model", $"crate-{size.X}-{size.Y}-{size.Z}", () => PropModels.SlidingBlock(size / ModelScale.UNITS_PER_METRE), root);
-        model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        CrateModel(scene, root, size);
+        return root.GameObject.AddComponent<DynamicObstacle>().Tune(pointFirst: pointFirst, pointSecond: pointSecond);
+    }
+
+    /// <summary>The crate's look and box: red, with white warning stripes across its top and its front, readable from above.</summary>
+    private static void CrateModel(Scene scene, Transform root, Vector3 size)
+    {
+        ModelObjects.CreateShared(scene, "Model", $"hazard-crate-{size.X}-{size.Y}-{size.Z}", () => CrateMesh(size), root);
         root.GameObject.AddComponent<BoxCollider>().Tap(c =>
         {
             c.Size = size;
             c.Center = new Vector3(0f, size.Y * 0.5f, 0f);
         });
-        return root.GameObject.AddComponent<DynamicObstacle>().Tune(pointFirst: pointFirst, pointSecond: pointSecond);
+    }
+
+    private static Mesh CrateMesh(Vector3 size)
+    {
+        var mesh = new MeshBuilder().RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), size, MathF.Min(size.X, size.Z) * 0.08f, RoomPalette.Hazard);
+        const int stripes = 4;
+        var step = size.X * 0.6f / (stripes - 1);
+        for (var i = 0; i < stripes; i++)
+        {
+            var x = (-size.X * 0.3f) + (step * i);
+            mesh.Place(new Vector3(x, size.Y + 0.005f, 0f), Rotations.Euler(0f, 35f, 0f));
+            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, 0.02f, size.Z * 0.55f), RoomPalette.HazardStripe);
+            mesh.Place(new Vector3(x, size.Y * 0.5f, (-size.Z * 0.5f) - 0.005f), Rotations.Euler(0f, 0f, 35f));
+            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, size.Y * 0.55f, 0.02f), RoomPalette.HazardStripe);
+        }
+
+        mesh.ResetPlacement();
+        mesh.RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(size.X * 1.02f, size.Y * 0.12f, size.Z * 1.02f), 0.02f, RoomPalette.HazardDark);
+        return mesh.ToMesh("Hazard Crate");
     }
 
     private static void Wall(Transform root, string name, Vector3 position, Vector3 size)

@@ -32,8 +32,8 @@ public static class Swipe1
         RoomPieces.Blocks(scene, "Blocks", new Vector2(4.2f, 2.5f), new Vector2(1.6f, 1.6f), Palette.BookRed);
         RoomPieces.Crate(scene, "Crate", new Vector3(-4.2f, 0f, 2.5f), new Vector3(1.4f, 1.4f, 1.4f));
 
-        Furniture.Sofa(scene, new Vector3(-2.5f, 0f, SwipeScene.ROOM_DEPTH - (Furniture.SOFA_DEPTH * 0.5f)), 0f, 0.8f);
-        Furniture.FloorLamp(scene, new Vector3(-4.3f, 0f, 10.5f));
+        Furniture.Books(scene, new Vector3(-3.6f, 0f, 14.6f), 20f);
+        Furniture.Books(scene, new Vector3(-1.4f, 0f, 15f), -35f);
     }
 
     private static LevelProof Proof() => new(

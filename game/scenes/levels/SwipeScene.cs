@@ -44,9 +44,9 @@ public static class SwipeScene
     public const float CAMERA_FIELD_OF_VIEW = 52f;
 
     /// <summary>Where the still camera stands and what it looks at: the whole room fits the portrait screen.</summary>
-    public static Vector3 CameraPosition => new(0f, 21.5f, -2.5f);
+    public static Vector3 CameraPosition => new(0f, 23f, 0.5f);
 
-    public static Vector3 CameraLookAt => new(0f, 0f, 8.4f);
+    public static Vector3 CameraLookAt => new(0f, 0f, 8.6f);
 
     /// <summary>
     /// Builds the skeleton: the phone and the first plant at floor points (x, z), the charger at <paramref name="charger"/>;
