@@ -39,6 +39,12 @@ public static class SwipeScene
     /// <summary>The room's depth: from its open front at z = 0 to the back wall.</summary>
     public const float ROOM_DEPTH = 16f;
 
+    /// <summary>The height of every sliding piece's box, phone included: the same band above the floor for all.</summary>
+    public const float PIECE_BOX_HEIGHT = 1.2f;
+
+    /// <summary>The gap under the sliding pieces' boxes: they never touch the floor.</summary>
+    public const float PIECE_CLEARANCE = 0.12f;
+
     public const float ROOM_WIDTH = 10f;
 
     public const float CAMERA_FIELD_OF_VIEW = 52f;
@@ -69,6 +75,12 @@ public static class SwipeScene
         var swipePhone = PhonePrefab.Create<PhoneSwipeObject>(scene, new Vector3(phone.X, PIECE_HEIGHT, phone.Y));
         var body = swipePhone.GetComponent<Rigidbody>()!;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+
+        // The phone slides on a tall box: what it runs into always pushes it back along the floor, never along the
+        // axis it may not move on, however far one step carries it into a piece.
+        var phoneBox = swipePhone.GetComponent<BoxCollider>()!;
+        phoneBox.Size = new Vector3(PhonePrefab.Size.X, PIECE_BOX_HEIGHT, PhonePrefab.Size.Z);
+        phoneBox.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
         var phoneSwipe2 = swipePhone.GameObject.AddComponent<SwipeObject>().Tune(swipeHelpMenu: phonePrompt, audioSource: swipePhone.GetComponent<AudioSource>());
         swipePhone.GameObject.AddComponent<StartOnTouch>().Tune(startMenu: startMenu);
 
@@ -89,8 +101,8 @@ public static class SwipeScene
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
         var box = root.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PLANT_SIZE, 1.6f, PLANT_SIZE);
-        box.Center = new Vector3(0f, 0.75f, 0f);
+        box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
+        box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
         var model = ModelObjects.CreateShared(scene, "Model", $"swipe-plant-{seed}", () => FurnitureModels.Plant(0.5f, seed), root.Transform, new Vector3(0f, -PIECE_HEIGHT, 0f));
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var sound = root.GameObject.AddComponent<AudioSource>();
@@ -108,8 +120,8 @@ public static class SwipeScene
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
         var box = root.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PLANT_SIZE, 1f, PLANT_SIZE);
-        box.Center = new Vector3(0f, 0.45f, 0f);
+        box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
+        box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
         var mesh = new MeshBuilder()
             .RoundedBox(new Vector3(0f, 0.3f, 0f), new Vector3(1.2f, 0.45f, 1.45f), 0.12f, Palette.FabricTeal)
             .RoundedBox(new Vector3(0f, 0.68f, -0.1f), new Vector3(0.95f, 0.38f, 0.8f), 0.1f, Palette.FabricTealDark)
