@@ -28,8 +28,8 @@ public static class RunnerScene
     public const string COIN_TEMPLATE = "Stack Coin Template";
     public const string ROAD = "Road Of Winning";
 
-    /// <summary>Radius of a stacked coin in level units: about the phone's width.</summary>
-    public const float STACK_COIN_RADIUS = 0.46f;
+    /// <summary>Radius of a stacked coin in level units: a little wider than the phone, so the stack shows round it.</summary>
+    public const float STACK_COIN_RADIUS = 0.58f;
 
     /// <summary>Radius of a coin lying in wait, standing on edge and spinning.</summary>
     public const float PICKUP_COIN_RADIUS = 0.42f;
@@ -41,7 +41,7 @@ public static class RunnerScene
     public static float PhoneHeight => StackCoinThickness + (PhonePrefab.Size.Y * 0.5f) + 0.005f;
 
     /// <summary>The camera's place relative to the phone at the start.</summary>
-    public static Vector3 CameraOffset => new(0f, 11.5f, -8f);
+    public static Vector3 CameraOffset => new(0f, 9f, -9.5f);
 
     /// <summary>
     /// Builds the skeleton: the phone at floor point <paramref name="phone"/> (x, z); the road of winning along +z in

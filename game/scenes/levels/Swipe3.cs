@@ -15,13 +15,13 @@ public static class Swipe3
 {
     public const string NAME = "SwipeObjects_3";
 
-    private static readonly Vector2 _phone = new(3.5f, 3f);
-    private static readonly Vector2 _plant = new(1f, 9.8f);
+    private static readonly Vector2 _phone = new(2f, 3.5f);
+    private static readonly Vector2 _plant = new(-0.5f, 9.8f);
     private static readonly Vector2 _charger = new(-3.2f, 13.8f);
     private static readonly Vector2 _car = new(-3f, 12f);
 
     /// <summary>Where the phone stands under the blocks after its swipe up.</summary>
-    private static readonly Vector2 _phoneAtBlocks = new(3.5f, 9.8f);
+    private static readonly Vector2 _phoneAtBlocks = new(2f, 9.8f);
 
     /// <summary>Where the phone stands against the plant after its swipe left.</summary>
     private static readonly Vector2 _phoneAtPlant = new(-3.05f, 9.8f);
@@ -40,8 +40,8 @@ public static class Swipe3
         car.Tune(speed: 18f, canSwipe: new Swipe.SwipeObject.CanSwipe(Up: true, Right: true, Left: true, Down: false));
         car.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
 
-        RoomPieces.Blocks(scene, "Blocks", new Vector2(3.5f, 11.5f), new Vector2(1.8f, 1.6f), Palette.BookGreen);
-        RoomPieces.Crate(scene, "Crate Low", new Vector3(3.5f, 0f, 0.9f), new Vector3(1.4f, 1.4f, 1.4f));
+        RoomPieces.Blocks(scene, "Blocks", new Vector2(2f, 11.5f), new Vector2(1.8f, 1.6f), Palette.BookGreen);
+        RoomPieces.Crate(scene, "Crate Low", new Vector3(2f, 0f, 1.4f), new Vector3(1.4f, 1.4f, 1.4f));
         RoomPieces.Crate(scene, "Crate Middle", new Vector3(-0.8f, 0f, 13f), new Vector3(1.4f, 1.4f, 1.4f));
         RoomPieces.Crate(scene, "Crate Left", new Vector3(-4.2f, 0f, 2.8f), new Vector3(1.4f, 1.4f, 1.4f));
 

@@ -103,7 +103,7 @@ public static class SwipeScene
         var box = root.GameObject.AddComponent<BoxCollider>();
         box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
         box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
-        var model = ModelObjects.CreateShared(scene, "Model", $"swipe-plant-{seed}", () => FurnitureModels.Plant(0.5f, seed), root.Transform, new Vector3(0f, -PIECE_HEIGHT, 0f));
+        var model = ModelObjects.CreateShared(scene, "Model", $"swipe-plant-{seed}", () => FurnitureModels.Plant(0.42f, seed), root.Transform, new Vector3(0f, -PIECE_HEIGHT, 0f));
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var sound = root.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.Swipe;
