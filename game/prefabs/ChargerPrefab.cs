@@ -27,7 +27,7 @@ public static class ChargerPrefab
     /// <summary>Builds the dock at <paramref name="position"/> (on the floor) and its cable running to <paramref name="socket"/> on the back wall.</summary>
     public static Charger Create(Scene scene, Vector3 position, Vector3 socket)
     {
-        var root = Shapes.Root(scene, NAME, position);
+        var root = Anchors.Root(scene, NAME, position);
         var model = ChargerModels.Build(scene, root);
         model.Root.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
 
@@ -39,7 +39,7 @@ public static class ChargerPrefab
         // The phone's origin is its middle: half its length up the leaning back rest from the dock's slot.
         var slot = ChargerModels.SeatPosition * ModelScale.UNITS_PER_METRE;
         var alongPhone = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(StandingRotation)) * (PhonePrefab.Size.Z * 0.5f);
-        var seat = Shapes.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
+        var seat = Anchors.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
         var confetti = Confetti(root);
 
         Cable(scene, position, socket);
@@ -49,7 +49,7 @@ public static class ChargerPrefab
     /// <summary>A cable from the back of the dock along the floor to the foot of the wall, then up to the socket plate.</summary>
     public static void Cable(Scene scene, Vector3 from, Vector3 socket)
     {
-        var root = Shapes.Root(scene, "Charger Cable", Vector3.Zero);
+        var root = Anchors.Root(scene, "Charger Cable", Vector3.Zero);
         root.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var scale = 1f / ModelScale.UNITS_PER_METRE;
         var dockBack = (from + new Vector3(0f, 0.1f, ChargerModels.DOCK_DEPTH * 0.5f * ModelScale.UNITS_PER_METRE)) * scale;
@@ -77,7 +77,7 @@ public static class ChargerPrefab
         burst.Drag = 1.2f;
         burst.MaxAngularSpeed = 540f;
         burst.Lifetime = 2.4f;
-        burst.Colors = [.. RoomPalette.Confetti];
+        burst.Colors = [Palette.Hazard, Palette.Gold, Palette.Leaf, Palette.WireBlue, Palette.BookPurple];
         return holder.AddComponent<WinConfetties>().Tune(confetties: new[] { burst });
     }
 }

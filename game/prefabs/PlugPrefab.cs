@@ -44,7 +44,7 @@ public static class PlugPrefab
             throw new ArgumentException("A plug's route needs at least two points.", nameof(route));
         }
 
-        var wireRoot = Shapes.Root(scene, WIRE, Vector3.Zero);
+        var wireRoot = Anchors.Root(scene, WIRE, Vector3.Zero);
         var wire = wireRoot.GameObject.AddComponent<PathCreator>();
         wire.Smoothing = PathSmoothing.CatmullRom;
         wire.SetControlPoints(route);
@@ -56,7 +56,7 @@ public static class PlugPrefab
         Furniture.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
-        var root = Shapes.Root(scene, NAME, route[0]);
+        var root = Anchors.Root(scene, NAME, route[0]);
         root.Rotation = Rotations.LookRotation(direction);
         var body = root.GameObject.AddComponent<Rigidbody>();
         body.UseGravity = false;
@@ -128,6 +128,6 @@ public static class PlugPrefab
         line.PositionCount = count;
         line.SetPositions(points);
         line.Width = 0.12f;
-        line.Color = RoomPalette.Guide;
+        line.Color = Palette.WireWhite.WithAlpha(0.7f);
     }
 }

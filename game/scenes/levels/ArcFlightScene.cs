@@ -39,11 +39,11 @@ public static class ArcFlightScene
         var slider = PhonePrefab.Create<PhoneSlider>(scene, phonePosition);
         var trajectory = TrajectoryPrefab.Create(scene);
 
-        var route = Shapes.Root(scene, CHECKPOINTS, Vector3.Zero);
+        var route = Anchors.Root(scene, CHECKPOINTS, Vector3.Zero);
         var points = new Transform[checkpoints.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            points[i] = Shapes.Point(route, $"Checkpoint {i + 1}", new Vector3(checkpoints[i].X, PHONE_HEIGHT, checkpoints[i].Y));
+            points[i] = Anchors.Point(route, $"Checkpoint {i + 1}", new Vector3(checkpoints[i].X, PHONE_HEIGHT, checkpoints[i].Y));
         }
 
         var goal = checkpoints[^1];
