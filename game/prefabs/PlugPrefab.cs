@@ -3,6 +3,7 @@ using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Paths;
 using LastPercent.Engine.Physics;
@@ -72,6 +73,9 @@ public static class PlugPrefab
         trail.StartColor = Color.White;
         trail.EndColor = Color.White;
 
+        var moveSound = root.GameObject.AddComponent<AudioSource>();
+        moveSound.Clip = GameSounds.Swipe;
+
         var plug = root.GameObject.AddComponent<ChargerPlug>();
         var follower = root.GameObject.AddComponent<SplineFollower>();
         follower.Path = wire;
@@ -79,7 +83,7 @@ public static class PlugPrefab
         follower.FollowSpeed = 0f;
         follower.EndOfPath = EndOfPathInstruction.Stop;
         follower.ApplyRotation = true;
-        return plug.Tune(splineFollower: follower, wireSkinController: skins, trainRenderer: trail);
+        return plug.Tune(splineFollower: follower, wireSkinController: skins, trainRenderer: trail, moveSound: moveSound);
     }
 
     private static void Model(Scene scene, Transform plug)
