@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Engine;
@@ -154,15 +155,13 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, WIN_MENU, 880f);
         var menu = root.GameObject.AddComponent<WinMenuBasic>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
+        var sound = Sound(root, GameSounds.WinJingle);
         menu.Tune(keys: keys, audioSource: sound);
 
-        Label(scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), "LEVEL COMPLETE!", 84f, MenuPalette.CardText, bold: true);
+        Heading(card, "LEVEL COMPLETE!", 84f, MenuPalette.CardText);
         BatteryBadge(scene, card, "100%", MenuPalette.Charged, 90f);
-        Label(scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Fully charged. On to the next room!", 42f, MenuPalette.CardCaption);
-        Button(scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
+        Caption(card, "Fully charged. On to the next room!", -110f);
+        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -171,17 +170,15 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, WIN_MENU_BONUS, 880f);
         var menu = root.GameObject.AddComponent<WinMenuBonus>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
+        var sound = Sound(root, GameSounds.WinJingle);
         menu.Tune(audioSource: sound);
 
-        Label(scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), "ROUND CLEARED!", 84f, MenuPalette.CardText, bold: true);
+        Heading(card, "ROUND CLEARED!", 84f, MenuPalette.CardText);
         var trophy = scene.CreateUi("Trophy", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(260f, 260f));
         Picture(trophy, "trophy", MenuPalette.Video);
         Pulse(trophy.GameObject, "trophy", 1.4f, 1.1f);
-        Label(scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Every kind of room charged once.", 42f, MenuPalette.CardCaption);
-        Button(scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
+        Caption(card, "Every kind of room charged once.", -110f);
+        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -190,13 +187,12 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, LOSE_MENU, 960f);
         var menu = root.GameObject.AddComponent<LoseMenu>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("lose_thud");
+        var sound = Sound(root, GameSounds.LoseThud);
         menu.Tune(audioSource: sound);
 
-        Label(scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), "BATTERY DEAD", 84f, MenuPalette.Danger, bold: true);
+        Heading(card, "BATTERY DEAD", 84f, MenuPalette.Danger);
         BatteryBadge(scene, card, "0%", MenuPalette.Danger, 130f);
-        Label(scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, -40f), new Vector2(820f, 70f)), "Watch a video to skip this room", 42f, MenuPalette.CardCaption);
+        Caption(card, "Watch a video to skip this room", -40f);
         Button(scene.CreateUi(SKIP_BUTTON, card).Pin(_bottom, new Vector2(0f, 170f), new Vector2(600f, 150f)), MenuPalette.Video, MenuPalette.VideoDeep,
             "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
         TextButton(scene.CreateUi(NO_THANKS_BUTTON, card).Pin(_bottom, new Vector2(0f, 50f), new Vector2(420f, 90f)), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
@@ -209,13 +205,12 @@ public static class MenuScene
         var (root, card) = MenuCard(scene, canvas, CHEST_MENU, 880f);
         var menu = root.GameObject.AddComponent<ChestMenu>().Tune(keys: keys);
 
-        Label(scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), "KEYS FULL!", 84f, MenuPalette.CardText, bold: true);
+        Heading(card, "KEYS FULL!", 84f, MenuPalette.CardText);
         var chest = scene.CreateUi("Chest", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(280f, 280f));
         Picture(chest, "chest", MenuPalette.Video);
         Pulse(chest.GameObject, "chest", 1f, 1.08f);
-        Label(scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "A chest is waiting for your keys.", 42f, MenuPalette.CardCaption);
-        Button(scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep,
-            "OPEN", 64f, "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
+        Caption(card, "A chest is waiting for your keys.", -110f);
+        GoOnButton(card, "OPEN", "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -224,8 +219,8 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, QUIT_DIALOG, 620f);
         var dialog = root.GameObject.AddComponent<QuitDialog>();
-        Label(scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), "QUIT THE GAME?", 76f, MenuPalette.CardText, bold: true);
-        Label(scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, 40f), new Vector2(820f, 70f)), "Your progress is saved.", 42f, MenuPalette.CardCaption);
+        Heading(card, "QUIT THE GAME?", 76f, MenuPalette.CardText);
+        Caption(card, "Your progress is saved.", 40f);
         Button(scene.CreateUi(STAY_BUTTON, card).PinBottomLeft(new Vector2(90f, 70f), new Vector2(360f, 140f)), MenuPalette.Go, MenuPalette.GoDeep,
             "PLAY ON", 52f, null, dialog, nameof(QuitDialog.OnStayButtonClicked));
         Button(scene.CreateUi(QUIT_BUTTON, card).PinBottomRight(new Vector2(90f, 70f), new Vector2(360f, 140f)), MenuPalette.Danger, MenuPalette.Danger * 0.8f,
@@ -244,6 +239,23 @@ public static class MenuScene
         Panel(scene.CreateUi("Face", card).Stretch(), MenuPalette.Card, 64f);
         PopIn(card.GameObject);
         return (root, card);
+    }
+
+    private static void Heading(RectTransform card, string text, float fontSize, Color color) =>
+        Label(card.GameObject.Scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), text, fontSize, color, bold: true);
+
+    private static void Caption(RectTransform card, string text, float y) =>
+        Label(card.GameObject.Scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, y), new Vector2(820f, 70f)), text, 42f, MenuPalette.CardCaption);
+
+    /// <summary>The green button at the foot of a card that goes on with the game.</summary>
+    private static Button GoOnButton(RectTransform card, string caption, string icon, Component menu, string operation) =>
+        Button(card.GameObject.Scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep, caption, 64f, icon, menu, operation);
+
+    private static AudioSource Sound(RectTransform root, AudioClip clip)
+    {
+        var sound = root.GameObject.AddComponent<AudioSource>();
+        sound.Clip = clip;
+        return sound;
     }
 
     private static void BatteryBadge(Scene scene, RectTransform card, string value, Color color, float height)

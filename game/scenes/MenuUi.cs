@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Engine;
 using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
@@ -10,8 +11,6 @@ namespace LastPercent.Game.Scenes;
 /// <summary>Small makers of UI elements for the menus' builders, in reference-canvas units (1080 x 1920, origin bottom-left, y up).</summary>
 public static class MenuUi
 {
-    public const string CLICK_SOUND = "button_click";
-
     public static Image Panel(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -93,7 +92,7 @@ public static class MenuUi
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = graphic;
         var sound = rect.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip(CLICK_SOUND);
+        sound.Clip = GameSounds.ButtonClick;
         button.OnClick.AddPersistentListener(sound, nameof(AudioSource.Play));
         button.OnClick.AddPersistentListener(target, operation);
         return button;
