@@ -17,7 +17,8 @@ public static class GoalRing
     public static GameObject Create(Scene scene, Vector3 floorCentre, float radius)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = Anchors.Root(scene, NAME, floorCentre + new Vector3(0f, 0.03f, 0f));
+        // Above the rugs, which lie a few hundredths thick on the floor.
+        var root = Anchors.Root(scene, NAME, floorCentre + new Vector3(0f, 0.1f, 0f));
         var mesh = new MeshBuilder()
             .Lathe([new Vector2(radius, 0f), new Vector2(radius * 0.82f, 0f)], Vector3.Zero, 40, Palette.BatteryFull, MeshShading.Flat)
             .ToMesh(NAME);

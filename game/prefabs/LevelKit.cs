@@ -62,7 +62,8 @@ public static class LevelKit
             rect.Add<Image>(image =>
             {
                 image.Color = new Color(0.1f, 0.1f, 0.16f, 0.55f);
-                image.CornerRadius = 85f;
+                image.Type = ImageType.Sliced;
+                image.CornerRadius = 80f;
                 image.RaycastTarget = false;
             });
         }).AddUiChild("Prompt", rect =>

@@ -48,6 +48,7 @@ public static class ArcFlightScene
 
         var goal = checkpoints[^1];
         var charger = ChargerPrefab.Create(scene, new Vector3(goal.X, 0f, goal.Y), new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, new Vector3(goal.X, 0f, goal.Y), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<FollowControl>(scene, session, PROMPT);
         control.Tune(phone: slider, trajectory: trajectory, checkPoints: points);
