@@ -25,7 +25,7 @@ public static class RoomPieces
     /// <summary>Colliders along the room's side walls, its back wall and its open front, so nothing leaves the room.</summary>
     public static Transform Walls(Scene scene, float width, float front, float back)
     {
-        var root = Shapes.Root(scene, WALLS, Vector3.Zero);
+        var root = Anchors.Root(scene, WALLS, Vector3.Zero);
         var depth = back - front;
         var middle = (front + back) * 0.5f;
         var half = WALL_THICKNESS * 0.5f;
@@ -39,14 +39,14 @@ public static class RoomPieces
     /// <summary>A stack of wooden toy blocks <paramref name="size"/> big (x, z footprint; a fixed height) that stops whatever runs into it.</summary>
     public static Transform Blocks(Scene scene, string name, Vector2 position, Vector2 size, Color accent)
     {
-        var root = Shapes.Root(scene, name, new Vector3(position.X, 0f, position.Y));
+        var root = Anchors.Root(scene, name, new Vector3(position.X, 0f, position.Y));
         var height = 1.6f;
         var mesh = new MeshBuilder()
             .RoundedBox(new Vector3(0f, height * 0.3f, 0f), new Vector3(size.X, height * 0.6f, size.Y), 0.08f, Palette.WoodLight)
             .RoundedBox(new Vector3(0f, height * 0.6f + 0.01f, 0f), new Vector3(size.X * 0.96f, 0.06f, size.Y * 0.96f), 0.02f, Palette.Wood)
             .RoundedBox(new Vector3(-size.X * 0.22f, height * 0.8f, 0f), new Vector3(size.X * 0.4f, height * 0.4f, MathF.Min(size.Y, 1.2f) * 0.8f), 0.06f, accent)
             .Cylinder(new Vector3(size.X * 0.25f, height * 0.6f, 0f), MathF.Min(size.X, size.Y) * 0.16f, height * 0.35f, Palette.FabricTeal, 12);
-        Shapes.Model(root, "Model", mesh, Vector3.Zero, 0.2f);
+        ModelObjects.Create(scene, "Model", mesh.ToMesh(name), root);
         root.GameObject.AddComponent<BoxCollider>().Tap(c =>
         {
             c.Size = new Vector3(size.X, WALL_HEIGHT, size.Y);
@@ -58,7 +58,7 @@ public static class RoomPieces
     /// <summary>A striped crate <paramref name="size"/> big (x, height, z): the phone that touches it breaks.</summary>
     public static Obstacle Crate(Scene scene, string name, Vector3 position, Vector3 size)
     {
-        var root = Shapes.Root(scene, name, position);
+        var root = Anchors.Root(scene, name, position);
         CrateModel(scene, root, size);
         return root.GameObject.AddComponent<Obstacle>();
     }
@@ -66,10 +66,10 @@ public static class RoomPieces
     /// <summary>A striped crate sliding to and fro between two floor points; the level tunes its pace.</summary>
     public static DynamicObstacle SlidingCrate(Scene scene, string name, Vector3 first, Vector3 second, Vector3 size)
     {
-        var track = Shapes.Root(scene, name + " Track", Vector3.Zero);
-        var pointFirst = Shapes.Point(track, "First", first);
-        var pointSecond = Shapes.Point(track, "Second", second);
-        var root = Shapes.Root(scene, name, first);
+        var track = Anchors.Root(scene, name + " Track", Vector3.Zero);
+        var pointFirst = Anchors.Point(track, "First", first);
+        var pointSecond = Anchors.Point(track, "Second", second);
+        var root = Anchors.Root(scene, name, first);
         CrateModel(scene, root, size);
         return root.GameObject.AddComponent<DynamicObstacle>().Tune(pointFirst: pointFirst, pointSecond: pointSecond);
     }
@@ -87,26 +87,26 @@ public static class RoomPieces
 
     private static Mesh CrateMesh(Vector3 size)
     {
-        var mesh = new MeshBuilder().RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), size, MathF.Min(size.X, size.Z) * 0.08f, RoomPalette.Hazard);
+        var mesh = new MeshBuilder().RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), size, MathF.Min(size.X, size.Z) * 0.08f, Palette.Hazard);
         const int stripes = 4;
         var step = size.X * 0.6f / (stripes - 1);
         for (var i = 0; i < stripes; i++)
         {
             var x = (-size.X * 0.3f) + (step * i);
             mesh.Place(new Vector3(x, size.Y + 0.005f, 0f), Rotations.Euler(0f, 35f, 0f));
-            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, 0.02f, size.Z * 0.55f), RoomPalette.HazardStripe);
+            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, 0.02f, size.Z * 0.55f), Palette.Paper);
             mesh.Place(new Vector3(x, size.Y * 0.5f, (-size.Z * 0.5f) - 0.005f), Rotations.Euler(0f, 0f, 35f));
-            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, size.Y * 0.55f, 0.02f), RoomPalette.HazardStripe);
+            mesh.Box(Vector3.Zero, new Vector3(size.X * 0.08f, size.Y * 0.55f, 0.02f), Palette.Paper);
         }
 
         mesh.ResetPlacement();
-        mesh.RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(size.X * 1.02f, size.Y * 0.12f, size.Z * 1.02f), 0.02f, RoomPalette.HazardDark);
+        mesh.RoundedBox(new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(size.X * 1.02f, size.Y * 0.12f, size.Z * 1.02f), 0.02f, Palette.HazardDark);
         return mesh.ToMesh("Hazard Crate");
     }
 
     private static void Wall(Transform root, string name, Vector3 position, Vector3 size)
     {
-        var wall = Shapes.Point(root, name, position);
+        var wall = Anchors.Point(root, name, position);
         wall.GameObject.AddComponent<BoxCollider>().Size = size;
     }
 

@@ -67,7 +67,7 @@ public static class RunnerScene
         var stack = runner.Transform.AddChild(STACK).Transform;
         var startCoin = StackCoin(scene, stack, "Start Coin");
         startCoin.Transform.LocalPosition = new Vector3(0f, -(PhonePrefab.Size.Y * 0.5f) - (StackCoinThickness * 0.5f), 0f);
-        var template = StackCoin(scene, Shapes.Root(scene, COIN_TEMPLATE, Vector3.Zero), "Stack Coin");
+        var template = StackCoin(scene, Anchors.Root(scene, COIN_TEMPLATE, Vector3.Zero), "Stack Coin");
         template.Transform.Parent!.GameObject.SetActive(false);
         runner.Tune(startCoin: startCoin, coinToPhoneTemplate: template, coinsParent: stack, offsetToNewCoin: StackCoinThickness);
 
@@ -90,7 +90,7 @@ public static class RunnerScene
     public static void Coins(Scene scene, Vector2 from, Vector2 to, int count)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
-        var root = Shapes.Root(scene, COINS, Vector3.Zero);
+        var root = Anchors.Root(scene, COINS, Vector3.Zero);
         for (var i = 0; i < count; i++)
         {
             var at = count == 1 ? from : Vector2.Lerp(from, to, i / (float)(count - 1));
@@ -127,7 +127,7 @@ public static class RunnerScene
     private static RoadOfWinning Road(Scene scene, float x, float from, float to)
     {
         var length = to - from;
-        var root = Shapes.Root(scene, ROAD, new Vector3(x, 0f, (from + to) * 0.5f));
+        var root = Anchors.Root(scene, ROAD, new Vector3(x, 0f, (from + to) * 0.5f));
         var trigger = root.GameObject.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(2.4f, 3f, length);
         trigger.Center = new Vector3(0f, 1.5f, 0f);
@@ -143,7 +143,7 @@ public static class RunnerScene
             mesh.Box(new Vector3(0.6f, 0.09f, z), new Vector3(0.35f, 0.02f, 0.5f), Palette.Gold);
         }
 
-        Shapes.Model(root, "Cable", mesh, Vector3.Zero, 0.25f);
+        ModelObjects.Create(scene, "Cable", mesh.ToMesh(ROAD), root);
         return root.GameObject.AddComponent<RoadOfWinning>();
     }
 }

@@ -96,7 +96,7 @@ public static class SwipeScene
     public static SwipeObject Plant(Scene scene, string name, Vector2 position, StartMenu startMenu, int seed)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = Shapes.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
+        var root = Anchors.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
         var body = root.GameObject.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
@@ -115,7 +115,7 @@ public static class SwipeScene
     public static SwipeRotateObject ToyCar(Scene scene, string name, Vector2 position, StartMenu startMenu)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = Shapes.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
+        var root = Anchors.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
         var body = root.GameObject.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
@@ -135,7 +135,7 @@ public static class SwipeScene
             mesh.ResetPlacement();
         }
 
-        Shapes.Model(root.Transform, "Model", mesh, new Vector3(0f, -PIECE_HEIGHT + 0.02f, 0f), 0.3f);
+        ModelObjects.Create(scene, "Model", mesh.ToMesh(name), root.Transform, new Vector3(0f, -PIECE_HEIGHT + 0.02f, 0f), material: ModelMaterials.SharedGlossy(scene.Runtime));
         var sound = root.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.Swipe;
         root.GameObject.AddComponent<StartOnTouch>().Tune(startMenu: startMenu);
@@ -160,7 +160,7 @@ public static class SwipeScene
 
     private static void Camera(Scene scene)
     {
-        var root = Shapes.Root(scene, LevelKit.CAMERA, CameraPosition);
+        var root = Anchors.Root(scene, LevelKit.CAMERA, CameraPosition);
         root.LookAt(CameraLookAt);
         var lens = root.GameObject.AddComponent<Engine.Rendering.Camera>();
         lens.IsMain = true;
@@ -171,15 +171,15 @@ public static class SwipeScene
     /// <summary>A clock on the back wall whose hand goes round: the room is alive while the player thinks.</summary>
     private static void WallClock(Scene scene, Vector3 position)
     {
-        var root = Shapes.Root(scene, "Wall Clock", position);
+        var root = Anchors.Root(scene, "Wall Clock", position);
         var face = new MeshBuilder();
         face.Place(Vector3.Zero, Rotations.Euler(-90f, 0f, 0f));
         face.Cylinder(Vector3.Zero, 0.95f, 0.12f, Palette.WoodDark, 24);
         face.Cylinder(new Vector3(0f, 0.12f, 0f), 0.82f, 0.02f, Palette.Paper, 24);
-        Shapes.Model(root, "Face", face, new Vector3(0f, 0f, 0.1f), 0.2f);
+        ModelObjects.Create(scene, "Face", face.ToMesh("Wall Clock"), root, new Vector3(0f, 0f, 0.1f));
         var hand = root.AddChild("Hand").Transform;
         hand.LocalPosition = new Vector3(0f, 0f, -0.06f);
-        Shapes.Model(hand, "Model", new MeshBuilder().Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.08f, 0.6f, 0.03f), Palette.Charcoal), Vector3.Zero);
+        ModelObjects.Create(scene, "Model", new MeshBuilder().Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.08f, 0.6f, 0.03f), Palette.Charcoal).ToMesh("Clock Hand"), hand);
         hand.GameObject.AddComponent<Rotation>().Tune(eRotateDirection: ERotateDirection.Left, speedOfRotation: 90f, invokeOnAwake: true);
     }
 
