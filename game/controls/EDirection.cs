@@ -1,6 +1,6 @@
 namespace LastPercent.Game.Controls;
 
-/// <summary>The four screen directions of slides, swipes and swipe prompts.</summary>
+/// <summary>The four screen directions of the slide and swipe schemes.</summary>
 public enum EDirection
 {
     Up = 0,
