@@ -78,6 +78,7 @@ public static class RunnerScene
 
         var road = Road(scene, roadX, roadFrom, roadTo);
         var charger = ChargerPrefab.Create(scene, new Vector3(roadX, 0f, roadTo + 1.2f), new Vector3(roadX + 2.5f, 0.9f, roomBack));
+        GoalRing.Create(scene, new Vector3(roadX, 0f, roadTo + 1.2f), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<SwipeControl>(scene, session, PROMPT);
         control.Tune(phone: runner);
