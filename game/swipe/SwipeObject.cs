@@ -34,9 +34,6 @@ public partial class SwipeObject : Component, IPointerDownHandler, IPointerUpHan
         public static CanSwipe All => new(true, true, true, true);
     }
 
-    /// <summary>Raised when a swipe launches the object.</summary>
-    public event Action? Launched;
-
     /// <summary>The current direction of travel; zero while standing.</summary>
     public Vector3 Direction => _direction;
 
@@ -155,6 +152,5 @@ public partial class SwipeObject : Component, IPointerDownHandler, IPointerUpHan
         _audioSource?.Play();
         UnFreeze();
         Body.Velocity = direction * _speed;
-        Launched?.Invoke();
     }
 }

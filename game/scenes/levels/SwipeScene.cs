@@ -81,7 +81,7 @@ public static class SwipeScene
         var phoneBox = swipePhone.GetComponent<BoxCollider>()!;
         phoneBox.Size = new Vector3(PhonePrefab.Size.X, PIECE_BOX_HEIGHT, PhonePrefab.Size.Z);
         phoneBox.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
-        var phoneSwipe2 = swipePhone.GameObject.AddComponent<SwipeObject>().Tune(swipeHelpMenu: phonePrompt, audioSource: swipePhone.GetComponent<AudioSource>());
+        var phonePiece = swipePhone.GameObject.AddComponent<SwipeObject>().Tune(swipeHelpMenu: phonePrompt, audioSource: swipePhone.GetComponent<AudioSource>());
         swipePhone.GameObject.AddComponent<StartOnTouch>().Tune(startMenu: startMenu);
 
         var firstPlant = Plant(scene, "Plant", plant, startMenu, 1);
@@ -90,7 +90,7 @@ public static class SwipeScene
         var dock = ChargerPrefab.Create(scene, new Vector3(charger.X, 0f, charger.Y), new Vector3(charger.X + 2f, 0.9f, ROOM_DEPTH));
         GoalRing.Create(scene, new Vector3(charger.X, 0f, charger.Y), ChargerPrefab.TriggerSize.X * 0.5f);
         WallClock(scene, new Vector3(-2.8f, 5.2f, ROOM_DEPTH - 0.05f));
-        return new SwipeParts(session, swipePhone, phoneSwipe2, firstPlant, hints, startMenu, dock);
+        return new SwipeParts(session, swipePhone, phonePiece, firstPlant, hints, startMenu, dock);
     }
 
     /// <summary>A potted plant that slides when swiped; it stops on its first contact and stands frozen until swiped again.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Game.LevelFlow;
+using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Game.Swipe;
@@ -87,6 +88,22 @@ public sealed class SwipeHintTests
         Assert.False(game.MainMenu.ActiveSelf);
         Assert.False(StartMenu(game).ActiveSelf);
         Assert.True(plant.IsMoving);
+    }
+
+    [Fact]
+    public void On_a_later_launch_a_press_on_the_bare_floor_starts_the_level()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(HintMenuMechanic8.SAVE_NAME, 0);
+        using var game = Boot(preferences);
+        var mainMenuBefore = game.MainMenu.ActiveSelf;
+
+        // The middle of the room's rug, clear of every piece and of the main scene's buttons.
+        game.Harness.Input.Tap(LevelScriptPlayer.ToScreen(SwipeScene.Screen(new Vector2(0f, 11f)), game.Runtime.Screen));
+
+        Assert.True(mainMenuBefore);
+        Assert.False(game.MainMenu.ActiveSelf);
+        Assert.False(StartMenu(game).ActiveSelf);
     }
 
     [Fact]
