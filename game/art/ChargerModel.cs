@@ -2,7 +2,7 @@ using LastPercent.Engine;
 
 namespace LastPercent.Game.Art;
 
-/// <summary>A charger built by <see cref="ChargerModels.Build"/>: its root and the seat where a caught phone is pulled to.</summary>
+/// <summary>A charger built by <see cref="ChargerModels"/>: its root and the seat where a caught phone is pulled to.</summary>
 public sealed class ChargerModel
 {
     internal ChargerModel(GameObject root, Transform seat)

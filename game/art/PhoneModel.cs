@@ -4,7 +4,7 @@ using LastPercent.Engine.Rendering;
 namespace LastPercent.Game.Art;
 
 /// <summary>
-/// A phone built by <see cref="PhoneModels.Build"/>: its root object, the screen's renderer and the screen
+/// A phone built by <see cref="PhoneModels"/>: its root object, the screen's renderer and the screen
 /// materials a phone skin swaps on it (battery pictures from empty to full, and the broken glass).
 /// </summary>
 public sealed class PhoneModel

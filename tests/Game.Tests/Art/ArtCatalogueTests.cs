@@ -21,7 +21,7 @@ public sealed class ArtCatalogueTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, sprite => Assert.True(pictures.Contains(sprite.Name), $"The icon '{sprite.Name}' has no recipe."));
         Assert.All(PhoneModels.ScreenPictureNames, name => Assert.True(pictures.Contains(name), $"The screen '{name}' has no recipe."));
-        Assert.All(SkinLooks.Phones.Concat(SkinLooks.Chargers), look => Assert.True(pictures.Contains(look.Icon.Name), $"The skin '{look.Name}' has no icon."));
+        Assert.All(SkinLooks.Phones.Select(p => p.Icon.Name).Concat(SkinLooks.Chargers.Select(c => c.Icon.Name)), icon => Assert.True(pictures.Contains(icon), $"The skin icon '{icon}' has no recipe."));
         Assert.True(pictures.Contains(SkinLooks.PhoneMask.Name));
         Assert.Equal(SkinLooks.Chargers.Count, PlugModels.WireColors.Count);
 
