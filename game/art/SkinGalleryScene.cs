@@ -72,7 +72,9 @@ public static class SkinGalleryScene
             var inRow = i % CHARGERS_PER_ROW;
             var count = Math.Min(CHARGERS_PER_ROW, chargers.Count - (row * CHARGERS_PER_ROW));
             var look = chargers[i];
-            var dock = ChargerModels.Build(scene, room, look, new Vector3(0.09f, 0.05f, 0.12f));
+            var dock = ChargerModels.Build(scene, room, look);
+            var cable = ChargerModels.CablePath(new Vector3(0f, ChargerModels.DOCK_HEIGHT * 0.4f, ChargerModels.DOCK_DEPTH * 0.5f), new Vector3(0.12f, 0.01f, 0.2f), 0.006f, 16);
+            ModelObjects.Create(scene, "Cable", ChargerModels.Cable(cable, Color.White), dock.Root.Transform, material: PlugModels.WireMaterial(SkinLooks.WireOf(look)));
             dock.Root.Name = look.Id;
             dock.Root.Transform.LocalPosition = new Vector3((inRow - ((count - 1) * 0.5f)) * CHARGER_SPACING, 0f, -0.62f + (row * 0.3f));
             dock.Root.Transform.LocalRotation = Rotations.Euler(0f, (inRow - ((count - 1) * 0.5f)) * -8f, 0f);

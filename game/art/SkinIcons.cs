@@ -13,7 +13,7 @@ public static class SkinIcons
         ArgumentNullException.ThrowIfNull(look);
         return new MeshPicture
         {
-            ViewRotation = Rotations.Euler(-8f, -24f, 0f),
+            ViewRotation = Rotations.Euler(-6f, -30f, -10f),
             Outline = IconColors.Ink,
             OutlineWidth = 2.5f,
             Margin = 5f,
@@ -31,7 +31,7 @@ public static class SkinIcons
         var cable = ChargerModels.CablePath(new Vector3(0f, ChargerModels.DOCK_HEIGHT * 0.4f, ChargerModels.DOCK_DEPTH * 0.5f), from + new Vector3(0.08f, 0f, 0.05f), 0.006f, 16);
         return new MeshPicture
         {
-            ViewRotation = Rotations.Euler(22f, -28f, 0f),
+            ViewRotation = Rotations.Euler(10f, -32f, 0f),
             Outline = IconColors.Ink,
             OutlineWidth = 2.5f,
             Margin = 5f,
