@@ -86,7 +86,7 @@ internal static class PhoneDecorations
                 b.Extrude([new(-size.X * 0.07f, 0f), new(size.X * 0.07f, 0f), new(0f, size.X * 0.12f)], size.Z * 0.4f, look.Trim);
                 break;
             case PhoneDecor.NeonFrame:
-                var bar = size.X * 0.03f;
+                var bar = size.X * 0.04f;
                 var w = size.X * 0.86f;
                 var h = size.Y * 0.84f;
                 var z = front - 0.0024f;
@@ -94,6 +94,12 @@ internal static class PhoneDecorations
                 b.Box(new Vector3((w + bar) * 0.5f, 0f, z), new Vector3(bar, h + (2f * bar), 0.0012f), look.Trim);
                 b.Box(new Vector3(0f, (h + bar) * 0.5f, z), new Vector3(w, bar, 0.0012f), look.Trim);
                 b.Box(new Vector3(0f, -(h + bar) * 0.5f, z), new Vector3(w, bar, 0.0012f), look.Trim);
+
+                // Glowing strips down the long sides too.
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    b.Box(new Vector3(side * size.X * 0.5f, 0f, 0f), new Vector3(size.X * 0.03f, straight, size.Z * 0.4f), look.Trim);
+                }
                 break;
             case PhoneDecor.RainbowEdges:
                 for (var i = 0; i < Rainbow.Count; i++)

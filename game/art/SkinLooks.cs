@@ -30,7 +30,7 @@ public static class SkinLooks
         new("Kitty", "Mint Kitty", false, Color.FromHex("#7FD1AE"), Color.FromHex("#FFB3C1"), PhoneDecor.CatEars),
         new("Gold", "Gold Gems", true, Palette.Brass, Color.FromHex("#E9F6FF"), PhoneDecor.Studs),
         new("Devil", "Little Devil", true, Palette.BookRed, Palette.PhoneBezel, PhoneDecor.Horns),
-        new("Neon", "Neon Night", true, Color.FromHex("#2A2346"), Color.FromHex("#3DF5FF"), PhoneDecor.NeonFrame),
+        new("Neon", "Neon Night", true, Color.FromHex("#4B2C86"), Color.FromHex("#3DF5FF"), PhoneDecor.NeonFrame),
         new("Rainbow", "Rainbow", true, Palette.Plastic, Palette.Plastic, PhoneDecor.RainbowEdges),
     ];
 

@@ -10,7 +10,26 @@ public sealed class ModelTests
 {
     public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "spinner", "sliding block"];
 
-    public static TheoryData<string> AllModels =>
+    public static TheoryData<string> AllModels
+    {
+        get
+        {
+            var data = new TheoryData<string>(BasicModels);
+            foreach (var phone in SkinLooks.Phones)
+            {
+                data.Add("phone:" + phone.Id);
+            }
+
+            foreach (var charger in SkinLooks.Chargers)
+            {
+                data.Add("dock:" + charger.Id);
+            }
+
+            return data;
+        }
+    }
+
+    private static string[] BasicModels =>
         ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire",
             "coin", "key", "ball", "hammer", "spinner", "sliding block", "classic platform", "speed platform", "avoid platform"];
 
@@ -185,6 +204,8 @@ public sealed class ModelTests
 
     private static Mesh Make(string model) => model switch
     {
+        _ when model.StartsWith("phone:", StringComparison.Ordinal) => PhoneModels.Body(SkinLooks.Phone(model["phone:".Length..])),
+        _ when model.StartsWith("dock:", StringComparison.Ordinal) => ChargerModels.Dock(SkinLooks.Charger(model["dock:".Length..])),
         "table" => FurnitureModels.Table(),
         "chair" => FurnitureModels.Chair(),
         "sofa" => FurnitureModels.Sofa(),
