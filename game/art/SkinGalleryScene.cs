@@ -15,8 +15,8 @@ public static class SkinGalleryScene
 {
     public const string NAME = "SkinGallery";
 
-    private const int ICONS_PER_ROW = 9;
-    private const float ICON_CELL = 114f;
+    private const int ICONS_PER_ROW = 11;
+    private const float ICON_CELL = 92f;
     private const int PHONES_PER_ROW = 5;
     private const float PHONE_SPACING = 0.19f;
     private const int CHARGERS_PER_ROW = 4;
@@ -88,7 +88,13 @@ public static class SkinGalleryScene
             .Concat(SkinLooks.Chargers.Select(c => c.IconName))
             .ToList();
         var skinRows = 2;
-        var others = GameIcons.Recipes().Select(r => r.Name).Concat(PhoneModels.ScreenPictureNames).ToArray();
+        var others = GameIcons.Recipes().Select(r => r.Name)
+            .Concat(PhoneModels.ScreenPictureNames)
+            .Concat(ShopPictures.Recipes().Select(r => r.Name))
+            .Concat(MechanicPictures.Recipes().Select(r => r.Name))
+            .Concat(LeaderboardFlags.Recipes().Select(r => r.Name))
+            .Concat(ConfettiLook.Recipes().Select(r => r.Name))
+            .ToArray();
         var rows = skinRows + ((others.Length + ICONS_PER_ROW - 1) / ICONS_PER_ROW);
         var board = scene.CreateUi("Board", canvas.Transform).BandTop(ICON_CELL * rows, 24f, 20f, 20f);
         var backdrop = board.GameObject.AddComponent<Image>();
