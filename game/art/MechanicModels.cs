@@ -165,7 +165,7 @@ public static class MechanicModels
         return builder.ToMesh("Chest Box");
     }
 
-    /// <summary>The chest's rounded lid, its origin at the hinge (the box's top back edge), closed when unturned; turn it about x to open it.</summary>
+    /// <summary>The chest's rounded lid, its origin at the hinge (the box's top back edge), closed when unturned; a positive turn about x lifts its front and opens it.</summary>
     public static Mesh ChestLid(float width = 0.5f)
     {
         var builder = new MeshBuilder();
