@@ -15,6 +15,9 @@ public static class MechanicPictures
     public static readonly Sprite TimeBar = new("time_bar");
     public static readonly Sprite TimeBarArrow = new("time_bar_arrow");
     public static readonly Texture Road = new("road_strip");
+    public static readonly Sprite ChestClosed = new("chest_closed");
+    public static readonly Sprite ChestOpen = new("chest_open");
+    public static readonly Sprite CoinStack = new("coin_stack");
 
     public const int TIME_BAR_WIDTH = 512;
     public const int TIME_BAR_HEIGHT = 96;
@@ -27,7 +30,26 @@ public static class MechanicPictures
         new(TimeBar.Name, PaintTimeBar, TIME_BAR_WIDTH, TIME_BAR_HEIGHT),
         new(TimeBarArrow.Name, PaintArrow),
         new(Road.Name, PaintRoad, 128, 256),
+        new(ChestClosed.Name, static c => Chest(0f).Paint(c), 192),
+        new(ChestOpen.Name, static c => Chest(55f).Paint(c), 192),
+        new(CoinStack.Name, static c => Model().Add(MechanicModels.CoinStack(6)).Paint(c)),
     ];
+
+    /// <summary>The chest model with its lid turned open by <paramref name="lidDegrees"/>, as the chest menu shows it.</summary>
+    public static MeshPicture Chest(float lidDegrees)
+    {
+        var hinge = MechanicModels.ChestHinge();
+        var lid = Matrix4x4.CreateFromQuaternion(Rotations.Euler(lidDegrees, 0f, 0f)) * Matrix4x4.CreateTranslation(hinge);
+        return Model().Add(MechanicModels.ChestBox()).Add(MechanicModels.ChestLid(), lid);
+    }
+
+    private static MeshPicture Model() => new()
+    {
+        ViewRotation = Rotations.Euler(18f, -24f, 0f),
+        Outline = Ink,
+        OutlineWidth = 2.5f,
+        Margin = 5f,
+    };
 
     private static void PaintTimeBar(PictureCanvas c)
     {
