@@ -17,6 +17,7 @@ public static class SkinIcons
             Outline = IconColors.Ink,
             OutlineWidth = 2.5f,
             Margin = 5f,
+            Supersampling = 2,
         }
             .Add(PhoneModels.Body(look))
             .Add(PhoneModels.Screen(), texture: screen);
@@ -35,6 +36,7 @@ public static class SkinIcons
             Outline = IconColors.Ink,
             OutlineWidth = 2.5f,
             Margin = 5f,
+            Supersampling = 2,
         }
             .Add(ChargerModels.Dock(look))
             .Add(ChargerModels.Cable(cable, Color.White, 0.007f), tint: wire.Color);

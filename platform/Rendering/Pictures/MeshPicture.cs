@@ -198,15 +198,23 @@ public sealed class MeshPicture
     private static void PaintOutline(PictureCanvas canvas, float[] coverage, Color rim, float widthPixels)
     {
         var reach = (int)MathF.Ceiling(widthPixels) + 1;
+        var limit = (widthPixels + 0.5f) * (widthPixels + 0.5f);
         var w = canvas.Width;
         var h = canvas.Height;
+        var near = NearSilhouette(coverage, w, h, reach);
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
+                // Under a fully covered pixel the rim would never show, and far from the silhouette there is none.
+                if (!near[(y * w) + x] || coverage[(y * w) + x] >= 1f)
+                {
+                    continue;
+                }
+
                 // The rim's alpha falls off over one pixel past the width from the nearest mostly covered pixel.
                 var nearest = float.MaxValue;
-                for (var dy = -reach; dy <= reach; dy++)
+                for (var dy = -reach; dy <= reach && nearest > 1f; dy++)
                 {
                     var yy = y + dy;
                     if (yy < 0 || yy >= h)
@@ -214,22 +222,76 @@ public sealed class MeshPicture
                         continue;
                     }
 
+                    var row = yy * w;
                     for (var dx = -reach; dx <= reach; dx++)
                     {
                         var xx = x + dx;
-                        if (xx >= 0 && xx < w && coverage[(yy * w) + xx] >= 0.5f)
+                        var squared = (dx * dx) + (dy * dy);
+                        if (squared < nearest && xx >= 0 && xx < w && coverage[row + xx] >= 0.5f)
                         {
-                            nearest = MathF.Min(nearest, MathF.Sqrt((dx * dx) + (dy * dy)));
+                            nearest = squared;
                         }
                     }
                 }
 
-                var alpha = Math.Clamp(widthPixels + 0.5f - nearest, 0f, 1f);
+                if (nearest >= limit)
+                {
+                    continue;
+                }
+
+                var alpha = Math.Clamp(widthPixels + 0.5f - MathF.Sqrt(nearest), 0f, 1f);
                 if (alpha > 0f)
                 {
                     canvas.Blend(x, y, rim.WithAlpha(rim.A * alpha));
                 }
             }
         }
+    }
+
+    // Pixels within reach (a square of it) of a mostly covered pixel: a row pass, then a column pass.
+    private static bool[] NearSilhouette(float[] coverage, int w, int h, int reach)
+    {
+        var rows = new bool[w * h];
+        for (var y = 0; y < h; y++)
+        {
+            var last = int.MinValue / 2;
+            for (var x = 0; x < w; x++)
+            {
+                if (coverage[(y * w) + x] >= 0.5f)
+                {
+                    // Mark back to reach before this pixel, then forward as the scan goes on.
+                    for (var back = Math.Max(0, x - reach); back < x; back++)
+                    {
+                        rows[(y * w) + back] = true;
+                    }
+
+                    last = x;
+                }
+
+                rows[(y * w) + x] |= x - last <= reach;
+            }
+        }
+
+        var near = new bool[w * h];
+        for (var x = 0; x < w; x++)
+        {
+            var last = int.MinValue / 2;
+            for (var y = 0; y < h; y++)
+            {
+                if (rows[(y * w) + x])
+                {
+                    for (var back = Math.Max(0, y - reach); back < y; back++)
+                    {
+                        near[(back * w) + x] = true;
+                    }
+
+                    last = y;
+                }
+
+                near[(y * w) + x] |= y - last <= reach;
+            }
+        }
+
+        return near;
     }
 }

@@ -39,7 +39,18 @@ internal sealed class MeshSampleBuffer
         var inverse = 1f / area;
         for (var y = y0; y <= y1; y++)
         {
-            for (var x = x0; x <= x1; x++)
+            // Narrow the row to the span inside all three edges (a thin triangle's box is mostly outside it).
+            var py = y + 0.5f;
+            var lo = (float)x0;
+            var hi = (float)x1 + 1f;
+            if (!Clip(t.B, t.C, py, inverse, ref lo, ref hi) || !Clip(t.C, t.A, py, inverse, ref lo, ref hi) || !Clip(t.A, t.B, py, inverse, ref lo, ref hi))
+            {
+                continue;
+            }
+
+            var from = Math.Max(x0, (int)MathF.Floor(lo - 0.5f) - 1);
+            var to = Math.Min(x1, (int)MathF.Ceiling(hi - 0.5f) + 1);
+            for (var x = from; x <= to; x++)
             {
                 var p = new Vector3(x + 0.5f, y + 0.5f, 0f);
                 var wa = Edge(t.B, t.C, p) * inverse;
@@ -114,6 +125,30 @@ internal sealed class MeshSampleBuffer
         }
 
         return coverage;
+    }
+
+    // Keeps in [lo, hi] the sample columns on the inner side of edge a-b on row py; false when none are.
+    private static bool Clip(Vector3 a, Vector3 b, float py, float inverse, ref float lo, ref float hi)
+    {
+        // The edge's weight along the row is k * px + c, and must not be negative.
+        var k = -(b.Y - a.Y) * inverse;
+        var c = (((b.X - a.X) * (py - a.Y)) + ((b.Y - a.Y) * a.X)) * inverse;
+        if (MathF.Abs(k) < 1e-12f)
+        {
+            return c >= -1e-6f;
+        }
+
+        var x = -c / k;
+        if (k > 0f)
+        {
+            lo = MathF.Max(lo, x);
+        }
+        else
+        {
+            hi = MathF.Min(hi, x);
+        }
+
+        return lo <= hi + 1f;
     }
 
     private static float Edge(Vector3 a, Vector3 b, Vector3 p) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
