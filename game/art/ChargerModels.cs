@@ -120,6 +120,6 @@ public static class ChargerModels
             ModelObjects.Create(scene, "Cable", Cable(path, Color.White), root.Transform, material: PlugModels.WireMaterial(wire));
         }
 
-        return new ChargerModel(root, seat.Transform);
+        return new ChargerModel(look, root, seat.Transform);
     }
 }

@@ -100,6 +100,17 @@ public static class MechanicModels
     }
 
     /// <summary>
+    /// A new material showing the road strip picture (<see cref="MechanicPictures.Road"/>): for a path mesh builder's
+    /// top, whose texture runs across the strip once and repeats along it.
+    /// </summary>
+    public static Material RoadMaterial() => new("Road", Color.White)
+    {
+        Texture = MechanicPictures.Road,
+        Specular = 0.05f,
+        Shininess = 8f,
+    };
+
+    /// <summary>
     /// A block to swipe, <paramref name="size"/> on a side, standing on y = 0: a rounded cube in <paramref name="color"/> with
     /// arrows on top pointing the ways it may go (+z, -z, +x, -x; none for a block that only turns), or iced over when
     /// <paramref name="frozen"/>.

@@ -9,13 +9,17 @@ namespace LastPercent.Game.Art;
 /// </summary>
 public sealed class PhoneModel
 {
-    internal PhoneModel(GameObject root, MeshRenderer glass, Material[] chargingMaterials, Material brokenGlass)
+    internal PhoneModel(PhoneLook look, GameObject root, MeshRenderer glass, Material[] chargingMaterials, Material brokenGlass)
     {
+        Look = look;
         Root = root;
         Glass = glass;
         ChargingMaterials = chargingMaterials;
         BrokenGlass = brokenGlass;
     }
+
+    /// <summary>The skin look it was built in.</summary>
+    public PhoneLook Look { get; }
 
     public GameObject Root { get; }
 

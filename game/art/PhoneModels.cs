@@ -117,7 +117,8 @@ public static class PhoneModels
         var key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Art/Phone/{look.Id}/{height}");
         var body = ModelObjects.CreateShared(scene, "Body", key, () => Body(look, height), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var charging = ChargingMaterials();
-        var glass = ModelObjects.Create(scene, "Glass", Screen(height), body.Transform, material: charging[0]);
-        return new PhoneModel(root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());
+        var screenKey = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Art/Phone Screen/{height}");
+        var glass = ModelObjects.CreateShared(scene, "Glass", screenKey, () => Screen(height), body.Transform, material: charging[0]);
+        return new PhoneModel(look, root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());
     }
 }

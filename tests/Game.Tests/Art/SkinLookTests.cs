@@ -160,6 +160,46 @@ public sealed class SkinLookTests(SkinIconPaintings paintings) : IClassFixture<S
         Assert.True(runtime.GetSystem<PictureCatalog>().Contains(cable.Texture.Name));
     }
 
+    [Fact]
+    public void Every_skin_model_is_built_under_one_parent_named_by_its_id_with_only_the_first_shown()
+    {
+        using var runtime = new Runtime();
+        new ArtContent().Register(runtime);
+        IReadOnlyList<PhoneModel> phones = [];
+        IReadOnlyList<ChargerModel> chargers = [];
+        runtime.Scenes.Register("Level", scene =>
+        {
+            phones = SkinModels.BuildPhones(scene, scene.CreateObject("Phone Skins").Transform, 1.8f);
+            chargers = SkinModels.BuildChargers(scene, scene.CreateObject("Charger Skins").Transform);
+        });
+        runtime.Scenes.LoadScene("Level");
+        new HeadlessHost(runtime).Step();
+
+        Assert.Equal(SkinLooks.Phones.Select(p => p.Id), phones.Select(p => p.Root.Name));
+        Assert.Equal(SkinLooks.Phones, phones.Select(p => p.Look));
+        Assert.Equal(SkinLooks.Chargers.Select(c => c.Id), chargers.Select(c => c.Root.Name));
+        Assert.Equal(SkinLooks.Chargers, chargers.Select(c => c.Look));
+        Assert.Equal([true, .. Enumerable.Repeat(false, phones.Count - 1)], phones.Select(p => p.Root.ActiveSelf));
+        Assert.Equal([true, .. Enumerable.Repeat(false, chargers.Count - 1)], chargers.Select(c => c.Root.ActiveSelf));
+
+        // Each phone wears its own look's body, at the height asked for.
+        var bodies = phones.Select(p => p.Root.Transform.Find("Body")!.GetComponent<MeshRenderer>()!.Mesh!).ToArray();
+        Assert.Equal(bodies.Length, bodies.Distinct().Count());
+        Assert.All(bodies, b => Assert.InRange(b.Bounds.Size.Y, 1.8f, 2.6f));
+        Assert.All(phones, p => Assert.Equal(PhoneModels.CHARGING_STEPS, p.ChargingMaterials.Length));
+    }
+
+    [Fact]
+    public void The_road_material_shows_the_registered_road_strip()
+    {
+        using var runtime = new Runtime();
+        new ArtContent().Register(runtime);
+        var road = MechanicModels.RoadMaterial();
+
+        Assert.True(runtime.GetSystem<PictureCatalog>().Contains(road.Texture!.Name));
+        Assert.NotSame(road, MechanicModels.RoadMaterial());
+    }
+
     [Theory]
     [InlineData(WireFinish.Rubber)]
     [InlineData(WireFinish.Glossy)]
