@@ -73,12 +73,27 @@ public static class SkinGalleryScene
             var count = Math.Min(CHARGERS_PER_ROW, chargers.Count - (row * CHARGERS_PER_ROW));
             var look = chargers[i];
             var dock = ChargerModels.Build(scene, room, look);
-            var cable = ChargerModels.CablePath(new Vector3(0f, ChargerModels.DOCK_HEIGHT * 0.4f, ChargerModels.DOCK_DEPTH * 0.5f), new Vector3(0.12f, 0.01f, 0.2f), 0.006f, 16);
+            var cable = CableRound();
             ModelObjects.Create(scene, "Cable", ChargerModels.Cable(cable, Color.White), dock.Root.Transform, material: PlugModels.WireMaterial(SkinLooks.WireOf(look)));
             dock.Root.Name = look.Id;
             dock.Root.Transform.LocalPosition = new Vector3((inRow - ((count - 1) * 0.5f)) * CHARGER_SPACING, 0f, -0.62f + (row * 0.3f));
             dock.Root.Transform.LocalRotation = Rotations.Euler(0f, (inRow - ((count - 1) * 0.5f)) * -8f, 0f);
         }
+    }
+
+    // A cable out of the dock's back, round its right side and out in front on the floor, where its wire shows.
+    private static Vector3[] CableRound()
+    {
+        var points = new Vector3[18];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = MathF.PI * (0.5f - (1.1f * i / (points.Length - 1f)));
+            var (sin, cos) = MathF.SinCos(angle);
+            var lift = MathF.Max(0.006f, ChargerModels.DOCK_HEIGHT * 0.4f * (1f - (i / 4f)));
+            points[i] = new Vector3(cos * 0.135f, lift, sin * 0.1f);
+        }
+
+        return points;
     }
 
     private static void BuildBoard(Scene scene)
