@@ -71,6 +71,12 @@ public abstract partial class Collider : Component
     [NonSerialized]
     private bool _moveQueued;
 
+    [NonSerialized]
+    private Collider? _partnerMark;
+
+    [NonSerialized]
+    private int _partnerMarkStamp;
+
     /// <summary>
     /// A trigger reports overlaps and takes part in no contact. It can be switched at any time: turning into a
     /// trigger ends its contacts at once; turning solid takes effect at the next physics step, and the colliders it
@@ -203,6 +209,19 @@ public abstract partial class Collider : Component
     {
         get => _moveQueued;
         set => _moveQueued = value;
+    }
+
+    /// <summary>A moving collider this one is paired with, marked in step <see cref="PartnerMarkStamp"/> while its new pairs are looked for.</summary>
+    internal Collider? PartnerMark
+    {
+        get => _partnerMark;
+        set => _partnerMark = value;
+    }
+
+    internal int PartnerMarkStamp
+    {
+        get => _partnerMarkStamp;
+        set => _partnerMarkStamp = value;
     }
 
     /// <summary>This collider's entry in the world's index of triggers, while it is a trigger there.</summary>

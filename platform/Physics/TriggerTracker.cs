@@ -45,32 +45,6 @@ internal sealed class TriggerTracker
                 for (var j = 0; j < colliders.Count; j++)
                 {
                     Retest(colliders[j], stamp);
-                }
-            }
-        }
-
-        for (var i = 0; i < moved.Count; i++)
-        {
-            Retest(moved[i], stamp);
-        }
-
-        var heard = _pairs.HeardTriggerPairs;
-        for (var i = 0; i < heard.Count; i++)
-        {
-            var pair = heard[i];
-            if (pair.TestStamp != stamp || pair.Overlapping)
-            {
-                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
-            }
-        }
-
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            if (bodies[i].MovedStamp == stamp)
-            {
-                var colliders = bodies[i].Colliders;
-                for (var j = 0; j < colliders.Count; j++)
-                {
                     FindNew(colliders[j], stamp);
                 }
             }
@@ -80,7 +54,18 @@ internal sealed class TriggerTracker
         {
             if (moved[i].World is not null)
             {
+                Retest(moved[i], stamp);
                 FindNew(moved[i], stamp);
+            }
+        }
+
+        var heard = _pairs.HeardTriggerPairs;
+        for (var i = 0; i < heard.Count; i++)
+        {
+            var pair = heard[i];
+            if (pair.BeganStamp != stamp && (pair.TestStamp != stamp || pair.Overlapping))
+            {
+                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
             }
         }
 
@@ -137,13 +122,19 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.</summary>
+    /// <summary>
+    /// Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.
+    /// Its partners are marked, so that looking for new pairs of the collider passes over them at once.
+    /// </summary>
     private void Retest(Collider collider, int stamp)
     {
         var pairs = collider.TriggerPairs;
         for (var i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
+            var partner = pair.Other(collider);
+            partner.PartnerMark = collider;
+            partner.PartnerMarkStamp = stamp;
             if (pair.TestStamp == stamp)
             {
                 continue;
@@ -176,7 +167,7 @@ internal sealed class TriggerTracker
             {
                 if (_hits[i] is IColliderShape owned)
                 {
-                    Consider(collider, owned.Owner, stamp);
+                    Consider(collider, owned.Owner, stamp, collider);
                 }
             }
 
@@ -187,12 +178,22 @@ internal sealed class TriggerTracker
         var triggers = _index.Query(in box);
         for (var i = 0; i < triggers.Count; i++)
         {
-            Consider(((TriggerProxy)triggers[i]).Owner, collider, stamp);
+            Consider(((TriggerProxy)triggers[i]).Owner, collider, stamp, collider);
         }
     }
 
-    private void Consider(Collider trigger, Collider other, int stamp)
+    /// <param name="trigger">The trigger of the candidate pair.</param>
+    /// <param name="other">The other collider.</param>
+    /// <param name="stamp">This step.</param>
+    /// <param name="mover">The collider whose new pairs are looked for; its marked partners are paired already.</param>
+    private void Consider(Collider trigger, Collider other, int stamp, Collider mover)
     {
+        var partner = ReferenceEquals(mover, trigger) ? other : trigger;
+        if (partner.PartnerMarkStamp == stamp && ReferenceEquals(partner.PartnerMark, mover))
+        {
+            return;
+        }
+
         if (ReferenceEquals(other, trigger) || other.Body == trigger.Body || (trigger.AttachedBody is null && other.AttachedBody is null))
         {
             return;
@@ -206,6 +207,7 @@ internal sealed class TriggerTracker
 
         var pair = _pairs.BeginTrigger(trigger, other, stamp);
         pair.TestStamp = stamp;
+        pair.BeganStamp = stamp;
         _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
     }
