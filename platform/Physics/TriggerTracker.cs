@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace LastPercent.Platform.Physics;
 
@@ -13,6 +14,8 @@ namespace LastPercent.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
+    private const float MIN_NEAR_MARGIN = 0.05f;
+
     private readonly World _world;
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
@@ -175,12 +178,39 @@ internal sealed class TriggerTracker
             return;
         }
 
-        var triggers = _index.Query(in box);
-        for (var i = 0; i < triggers.Count; i++)
+        var near = collider.NearTriggers;
+        if (collider.NearVersion != _index.Version || !Contains(collider.NearBox, box))
         {
-            Consider(((TriggerProxy)triggers[i]).Owner, collider, stamp, collider);
+            var fat = Widen(box);
+            var triggers = _index.Query(in fat);
+            near.Clear();
+            for (var i = 0; i < triggers.Count; i++)
+            {
+                near.Add(((TriggerProxy)triggers[i]).Owner);
+            }
+
+            collider.NearBox = fat;
+            collider.NearVersion = _index.Version;
+        }
+
+        for (var i = 0; i < near.Count; i++)
+        {
+            Consider(near[i], collider, stamp, collider);
         }
     }
+
+    /// <summary>The box grown by a quarter of its largest side (at least <see cref="MIN_NEAR_MARGIN"/>) on every side.</summary>
+    private static JBoundingBox Widen(in JBoundingBox box)
+    {
+        var size = box.Max - box.Min;
+        var margin = MathF.Max(MIN_NEAR_MARGIN, 0.25f * MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+        var grow = new JVector(margin, margin, margin);
+        return new JBoundingBox(box.Min - grow, box.Max + grow);
+    }
+
+    private static bool Contains(in JBoundingBox outer, in JBoundingBox inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z
+        && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
 
     /// <param name="trigger">The trigger of the candidate pair.</param>
     /// <param name="other">The other collider.</param>
