@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Bench.Physics;
 
@@ -21,7 +21,7 @@ internal sealed class AdapterScene : IStepScene
         _runtime.Scenes.Register("Bench", Build);
         _runtime.Scenes.LoadScene("Bench");
         _runtime.Tick(0f);
-        _physics = _runtime.Physics();
+        _physics = _runtime.GetSystem<PhysicsWorld>();
         _physics.AllowSleeping = !spec.Awake;
     }
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Bench.Physics;
 

@@ -1,4 +1,4 @@
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Bench.Physics;
 

@@ -1,7 +1,9 @@
+using LastPercent.Engine.Audio;
+
 namespace LastPercent.Desktop.Audio;
 
 /// <summary>
-/// Renders a <see cref="ClipRecipe"/> to mono 16-bit samples. The result depends only on the recipe (noise is seeded
+/// Renders a <see cref="SoundRecipe"/> to mono 16-bit samples. The result depends only on the recipe (noise is seeded
 /// from the clip's name), so every run sounds the same. A mix louder than full scale is scaled down, never clipped.
 /// </summary>
 public sealed class ClipSynthesizer
@@ -10,7 +12,7 @@ public sealed class ClipSynthesizer
 
     private const float HEADROOM = 0.9f;
 
-    public short[] Render(ClipRecipe recipe)
+    public short[] Render(SoundRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var frames = Math.Max(1, (int)MathF.Ceiling(recipe.Length * SAMPLE_RATE));

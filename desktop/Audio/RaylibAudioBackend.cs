@@ -1,14 +1,15 @@
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Audio;
 
 /// <summary>
-/// Sound output through raylib. Every clip is synthesised once at start-up (<see cref="ClipRecipes"/>); each audio
-/// source plays on its own alias of the clip, so sources have their own volume and pitch. raylib sounds do not loop,
-/// so <see cref="Update"/> restarts looping voices that ran out. An unknown clip name plays a short blip and is
-/// logged once. Make it through <see cref="Create"/>, which falls back to silence when there is no sound device.
+/// Sound output through raylib. Every sound is synthesised once, when the audio system hands over its recipe from the
+/// runtime's sound catalogue; each audio source plays on its own alias of the clip, so sources have their own volume
+/// and pitch. raylib sounds do not loop, so <see cref="Update"/> restarts looping voices that ran out. A clip name no
+/// recipe made is an error line (once per name) and stays silent. Make it through <see cref="Create"/>, which falls
+/// back to silence when there is no sound device.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -16,19 +17,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Sound> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
-    private readonly Sound _defaultClip;
+    private readonly ClipSynthesizer _synthesizer = new();
     private bool _disposed;
 
     private RaylibAudioBackend(Logger log)
     {
         _log = log;
-        var synthesizer = new ClipSynthesizer();
-        foreach (var recipe in ClipRecipes.All())
-        {
-            _clips.Add(recipe.Name, Load(synthesizer, recipe));
-        }
-
-        _defaultClip = Load(synthesizer, ClipRecipes.Default());
     }
 
     /// <summary>The names of the clips this back end can play.</summary>
@@ -48,9 +42,30 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         return new RaylibAudioBackend(log);
     }
 
+    public void Prepare(SoundRecipe recipe)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ArgumentNullException.ThrowIfNull(recipe);
+        if (!_clips.ContainsKey(recipe.Name))
+        {
+            // Voices alias the first sound made under a name, so it is never replaced underneath them.
+            _clips.Add(recipe.Name, Load(_synthesizer, recipe));
+        }
+    }
+
     public void Play(int sourceId, string clipName, float volume, float pitch, bool loop)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!_clips.TryGetValue(clipName, out var clip))
+        {
+            if (_reportedUnknown.Add(clipName))
+            {
+                _log.Error($"[Audio] No sound named '{clipName}' was made; register its recipe in the sound catalogue.");
+            }
+
+            Stop(sourceId);
+            return;
+        }
         if (!_voices.TryGetValue(sourceId, out var voice))
         {
             voice = new Voice();
@@ -65,7 +80,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 Raylib.UnloadSoundAlias(voice.Sound);
             }
 
-            voice.Sound = Raylib.LoadSoundAlias(Clip(clipName));
+            voice.Sound = Raylib.LoadSoundAlias(clip);
             voice.ClipName = clipName;
         }
 
@@ -160,7 +175,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(clip);
         }
 
-        Raylib.UnloadSound(_defaultClip);
         _voices.Clear();
         _clips.Clear();
         Raylib.CloseAudioDevice();
@@ -168,7 +182,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static float ToRaylibPitch(float pitch) => Math.Clamp(MathF.Abs(pitch), 0.05f, 3f);
 
-    private static Sound Load(ClipSynthesizer synthesizer, ClipRecipe recipe)
+    private static Sound Load(ClipSynthesizer synthesizer, SoundRecipe recipe)
     {
         var samples = synthesizer.Render(recipe);
         var wave = new Wave
@@ -183,21 +197,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         return sound;
-    }
-
-    private Sound Clip(string name)
-    {
-        if (_clips.TryGetValue(name, out var clip))
-        {
-            return clip;
-        }
-
-        if (_reportedUnknown.Add(name))
-        {
-            _log.Warning($"[Audio] No sound is made for the clip '{name}'; a short blip plays instead.");
-        }
-
-        return _defaultClip;
     }
 
     private sealed class Voice

@@ -4,8 +4,7 @@ using System.Runtime.InteropServices;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Hosting;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -24,7 +23,7 @@ public sealed class BaselineRunner
     /// <summary>Ten seconds at 60 Hz: every loop of the scene's animations, replayed over and over.</summary>
     private const int RECORDED_FRAMES = 600;
 
-    private static readonly Color BarColor = new(0, 0, 0, 255);
+    private static readonly Color _barColor = new(0, 0, 0, 255);
 
     private readonly CommandLineOptions _options;
     private readonly Runtime _runtime;
@@ -53,7 +52,6 @@ public sealed class BaselineRunner
             using var shader = new LitShader();
             using var meshes = new MeshCache();
             using var textures = new TextureLibrary(assets, _runtime.Log);
-            IconAtlas.RegisterAll(textures);
             var recording = new SceneRecorder(_runtime, meshes, fonts, textures, viewport).Record(RECORDED_FRAMES);
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader.Shader;
@@ -87,7 +85,7 @@ public sealed class BaselineRunner
             var frame = recording.Frames[frames % recording.Frames.Count];
             Raylib.BeginDrawing();
             var sceneStart = Stopwatch.GetTimestamp();
-            Raylib.ClearBackground(BarColor);
+            Raylib.ClearBackground(_barColor);
             Draw3D(recording, frame, shader, material, viewport);
             var uiStart = Stopwatch.GetTimestamp();
             BareUiDrawer.Draw(recording, frame);

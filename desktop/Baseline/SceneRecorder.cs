@@ -3,14 +3,15 @@ using System.Runtime.InteropServices;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Raylib_cs;
-using Camera = LastPercent.Platform.Rendering.Camera;
-using Color = LastPercent.Platform.Color;
-using UiImage = LastPercent.Platform.UI.Image;
-using UiText = LastPercent.Platform.UI.Text;
+using Camera = LastPercent.Engine.Rendering.Camera;
+using Color = LastPercent.Engine.Color;
+using UiImage = LastPercent.Engine.UI.Image;
+using UiText = LastPercent.Engine.UI.Text;
 
 namespace LastPercent.Desktop.Baseline;
 
@@ -31,6 +32,7 @@ internal sealed class SceneRecorder : IUiVisitor
     private readonly TextureLibrary _textures;
     private readonly Viewport _viewport;
     private readonly SceneRecording _recording = new();
+    private readonly PictureAtlas _pictures;
 
     public SceneRecorder(Runtime runtime, MeshCache meshes, FontLibrary fonts, TextureLibrary textures, Viewport viewport)
     {
@@ -39,6 +41,7 @@ internal sealed class SceneRecorder : IUiVisitor
         _fonts = fonts;
         _textures = textures;
         _viewport = viewport;
+        _pictures = new PictureAtlas(textures);
     }
 
     public SceneRecording Record(int frames)
@@ -46,6 +49,7 @@ internal sealed class SceneRecorder : IUiVisitor
         for (var i = 0; i < frames; i++)
         {
             _runtime.Tick(FRAME_SECONDS);
+            _pictures.Sync(_runtime);
             RecordFrame();
         }
 
@@ -172,15 +176,15 @@ internal sealed class SceneRecorder : IUiVisitor
     {
         var first3D = _recording.Items3D.Count;
         var firstUi = _recording.UiCommands.Count;
-        var registry = _runtime.GetSystem<RenderRegistry>();
-        var camera = Camera.Main(_runtime);
+        var registry = _runtime.FindSystem<RenderRegistry>();
+        var camera = _runtime.MainCamera;
         var frame = new RecordedFrame(Matrix4x4.Identity, new Raylib_cs.Color(0, 0, 0, 255), -Vector3.UnitY, Vector3.Zero, Vector3.Zero, Vector3.Zero, first3D, 0, firstUi, 0);
         if (registry is not null && camera is not null)
         {
             frame = Record3D(registry, camera, frame);
         }
 
-        _runtime.GetSystem<CanvasSystem>()?.Traverse(this);
+        _runtime.FindSystem<CanvasSystem>()?.Traverse(this);
         _recording.Frames.Add(frame with { Count3D = _recording.Items3D.Count - first3D, CountUi = _recording.UiCommands.Count - firstUi });
     }
 
@@ -234,7 +238,7 @@ internal sealed class SceneRecorder : IUiVisitor
             lightColor = ColorConversion.ToRgb(registry.Lights[0].Color, registry.Lights[0].Intensity);
         }
 
-        var settings = RenderSettings.Of(_runtime);
+        var settings = _runtime.GetSystem<RenderSettings>();
         return frame with
         {
             ViewProjection = SpaceConversion.ToGlViewProjection(camera.GetViewProjection(camera.Aspect)),

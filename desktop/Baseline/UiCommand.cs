@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.UiDrawing;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Baseline;

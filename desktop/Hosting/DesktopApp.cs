@@ -1,7 +1,7 @@
 using System.Reflection;
 using LastPercent.Desktop.Baseline;
-using LastPercent.Platform;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Storage;
 
 namespace LastPercent.Desktop.Hosting;
 
@@ -37,11 +37,22 @@ public static class DesktopApp
             return ExitCodes.OK;
         }
 
-        if (!options.Headless && !DisplayProbe.HasDisplay())
+        if (options.ScreenshotPath is { } screenshot)
         {
-            error.WriteLine(
-                "error: no display: DISPLAY and WAYLAND_DISPLAY are not set, so no window can be opened. "
-                + "Run it in a desktop session, under xvfb-run, or with --headless --frames N.");
+            try
+            {
+                ScreenshotTarget.Check(screenshot);
+            }
+            catch (CommandLineException ex)
+            {
+                error.WriteLine($"error: {ex.Message}");
+                return ExitCodes.USAGE;
+            }
+        }
+
+        if (!options.Headless && DisplayProbe.FindProblem() is { } noWindow)
+        {
+            error.WriteLine(noWindow);
             return ExitCodes.FAILURE;
         }
 
@@ -50,6 +61,11 @@ public static class DesktopApp
         {
             var dataDirectory = options.DataDirectory ?? DataPaths.DefaultDataDirectory();
             services = RuntimeServices.Open(dataDirectory, options.Seed ?? Environment.TickCount);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return ExitCodes.FAILURE;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -79,7 +95,7 @@ public static class DesktopApp
 
     private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
     {
-        GameBootstrap.Register(runtime);
+        GameBootstrap.Register(runtime, options.Autoplay);
         var scene = options.SceneName ?? GameBootstrap.StartScene(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
@@ -87,7 +103,7 @@ public static class DesktopApp
             return ExitCodes.USAGE;
         }
 
-        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}', seed {services.Seed}).");
+        services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}'{(services.WritesDataFolder ? string.Empty : ", not saved")}, seed {services.Seed}).");
         runtime.Scenes.LoadScene(scene);
         if (options.Headless)
         {

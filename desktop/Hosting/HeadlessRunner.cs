@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using LastPercent.Desktop.Input;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Hosting;
 
@@ -31,7 +31,7 @@ public sealed class HeadlessRunner
         var viewport = new Viewport(0, 0, _options.WindowSize.Width, _options.WindowSize.Height);
         _runtime.Screen.SetSize(viewport.Width, viewport.Height);
         var host = new HeadlessHost(_runtime, FRAME_SECONDS);
-        var input = InputState.Get(_runtime);
+        var input = _runtime.GetSystem<InputState>();
         var scripted = new ScriptedClicks(_options.Clicks, _runtime.Log);
         var statistics = new FrameStatistics();
         for (var frame = 1; frame <= frames && !_runtime.Application.IsQuitRequested; frame++)

@@ -2,17 +2,12 @@ using Raylib_cs;
 
 namespace LastPercent.Desktop.Hosting;
 
-/// <summary>Writes what has been drawn so far in this frame to a PNG (call before EndDrawing).</summary>
+/// <summary>Writes what has been drawn so far in this frame to a PNG (call before EndDrawing); the folder was checked at start.</summary>
 public static class Screenshot
 {
     /// <exception cref="IOException">The file could not be written.</exception>
     public static void Save(string fullPath)
     {
-        if (Path.GetDirectoryName(fullPath) is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-        }
-
         // TakeScreenshot would drop the folder of the path: read the framebuffer and export it ourselves.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

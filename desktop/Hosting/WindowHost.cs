@@ -3,9 +3,9 @@ using LastPercent.Desktop.Audio;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Input;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Input;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Hosting;
@@ -50,7 +50,7 @@ public sealed class WindowHost
             var audio = RaylibAudioBackend.Create(_runtime.Log);
             try
             {
-                AudioSystem.Of(_runtime).Backend = audio;
+                _runtime.GetSystem<AudioSystem>().Backend = audio;
                 _runtime.Renderer = renderer;
                 return Loop(renderer, fonts, audio as RaylibAudioBackend);
             }
@@ -100,10 +100,11 @@ public sealed class WindowHost
 
     private int Loop(SceneRenderer renderer, FontLibrary fonts, RaylibAudioBackend? audio)
     {
-        var inputState = InputState.Get(_runtime);
+        var inputState = _runtime.GetSystem<InputState>();
         var input = new DesktopInput(inputState);
         var scripted = new ScriptedClicks(_options.Clicks, _runtime.Log);
         var quitAsked = false;
+        var screenshotFailed = false;
         var breakdown = new FrameBreakdown(renderer);
         var statistics = new FrameStatistics();
         input.Sample();
@@ -141,8 +142,7 @@ public sealed class WindowHost
             var last = _runtime.Application.IsQuitRequested || (_options.Frames is { } limit && frame >= limit);
             if (last && _options.ScreenshotPath is { } shot)
             {
-                Screenshot.Save(shot);
-                _runtime.Log.Info($"[Desktop] Screenshot of frame {frame} written to '{shot}'.");
+                screenshotFailed = !TrySaveScreenshot(shot, frame);
             }
 
             var presentStart = Stopwatch.GetTimestamp();
@@ -167,7 +167,23 @@ public sealed class WindowHost
             _output.WriteLine(RunReport.Format("game", statistics, breakdown.Figures(statistics.SteadyFrames), ResidentMemory.Bytes(), ResidentMemory.PeakBytes()));
         }
 
-        return ExitCodes.OK;
+        return screenshotFailed ? ExitCodes.FAILURE : ExitCodes.OK;
+    }
+
+    /// <summary>The path was checked at start; a disk that filled up since is still one clear line, not a stack trace.</summary>
+    private bool TrySaveScreenshot(string path, int frame)
+    {
+        try
+        {
+            Screenshot.Save(path);
+            _runtime.Log.Info($"[Desktop] Screenshot of frame {frame} written to '{path}'.");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Error($"[Desktop] The screenshot of frame {frame} could not be written to '{path}': {ex.Message}");
+            return false;
+        }
     }
 
     private static void RecordFrame(FrameStatistics statistics, FrameBreakdown breakdown, double milliseconds)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Input;
@@ -44,7 +44,7 @@ public sealed class DesktopInput
     }
 
     /// <summary>Where the picture sits in the window now.</summary>
-    public Viewport Viewport { get; private set; } = Letterbox.Fit(Platform.ScreenState.DEFAULT_WIDTH, Platform.ScreenState.DEFAULT_HEIGHT);
+    public Viewport Viewport { get; private set; } = Letterbox.Fit(Engine.ScreenState.DEFAULT_WIDTH, Engine.ScreenState.DEFAULT_HEIGHT);
 
     /// <summary>Set once the window's close button was pressed; it stays set.</summary>
     public bool CloseRequested { get; private set; }

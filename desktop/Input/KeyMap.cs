@@ -1,4 +1,4 @@
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.Input;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using LastPercent.Desktop.Hosting;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Input;
 

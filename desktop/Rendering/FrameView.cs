@@ -1,5 +1,5 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Desktop.Rendering;
 

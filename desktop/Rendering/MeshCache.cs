@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Mesh = LastPercent.Platform.Rendering.Mesh;
+using Mesh = LastPercent.Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace LastPercent.Desktop.Rendering;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Color = LastPercent.Platform.Color;
-using Material = LastPercent.Platform.Rendering.Material;
-using Mesh = LastPercent.Platform.Rendering.Mesh;
+using Color = LastPercent.Engine.Color;
+using Material = LastPercent.Engine.Rendering.Material;
+using Mesh = LastPercent.Engine.Rendering.Mesh;
 using RlMaterial = Raylib_cs.Material;
 
 namespace LastPercent.Desktop.Rendering;

@@ -24,7 +24,7 @@ public static unsafe class MeshUpload
         ReadOnlySpan<Vector3> positions,
         ReadOnlySpan<Vector3> normals,
         ReadOnlySpan<Vector2> uvs,
-        ReadOnlySpan<Platform.Color> colors,
+        ReadOnlySpan<Engine.Color> colors,
         ReadOnlySpan<int> indices,
         Dictionary<int, int> remapScratch)
     {
@@ -90,7 +90,7 @@ public static unsafe class MeshUpload
         ReadOnlySpan<Vector3> positions,
         ReadOnlySpan<Vector3> normals,
         ReadOnlySpan<Vector2> uvs,
-        ReadOnlySpan<Platform.Color> colors)
+        ReadOnlySpan<Engine.Color> colors)
     {
         var p = SpaceConversion.ToGl(positions[source]);
         mesh.Vertices[(target * 3) + 0] = p.X;

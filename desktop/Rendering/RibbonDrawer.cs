@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Color = LastPercent.Platform.Color;
+using Color = LastPercent.Engine.Color;
 
 namespace LastPercent.Desktop.Rendering;
 

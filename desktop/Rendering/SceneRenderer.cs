@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Camera = LastPercent.Platform.Rendering.Camera;
+using Camera = LastPercent.Engine.Rendering.Camera;
 
 namespace LastPercent.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world at the render point of each frame, from <see cref="Camera.Main"/>, into the letterboxed
+/// Draws the world at the render point of each frame, from <see cref="Runtime.MainCamera"/>, into the letterboxed
 /// <see cref="Viewport"/>: opaque meshes, sprites, see-through meshes back to front, lines and trails, particles,
 /// then the UI, then the bars around the picture. The projection is the platform camera's own matrix, so a point
 /// lands on the pixel <c>Camera.WorldToScreenPoint</c> gives. The host opens and closes raylib's frame around it.
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly RibbonDrawer _ribbonDrawer = new();
     private readonly ParticleDrawer _particleDrawer = new();
     private readonly IUiPainter _painter;
+    private readonly PictureAtlas _pictures;
     private bool _disposed;
 
     public SceneRenderer(TextureLibrary textures, IUiPainter painter)
@@ -30,6 +32,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(textures);
         ArgumentNullException.ThrowIfNull(painter);
         _painter = painter;
+        _pictures = new PictureAtlas(textures);
         _shader = new LitShader();
         _meshes = new MeshCache();
         _meshDrawer = new MeshDrawer(_shader, _meshes, textures);
@@ -62,10 +65,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         var start = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
+        _pictures.Sync(runtime);
         var viewport = Viewport;
         Raylib.ClearBackground(BarColor);
-        var registry = runtime.GetSystem<RenderRegistry>();
-        var camera = registry is null ? null : Camera.Main(runtime);
+        var registry = runtime.FindSystem<RenderRegistry>();
+        var camera = registry is null ? null : runtime.MainCamera;
         try
         {
             if (registry is not null && camera is not null)
@@ -182,7 +186,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void SetLighting(Runtime runtime, RenderRegistry registry, in FrameView view)
     {
-        var settings = runtime.GetSystem<RenderSettings>() ?? _defaultSettings;
+        var settings = runtime.FindSystem<RenderSettings>() ?? _defaultSettings;
         var lightDirection = -Vector3.UnitY;
         var lightColor = Vector3.Zero;
         if (registry.Lights.Count > 0)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Color = LastPercent.Platform.Color;
+using Color = LastPercent.Engine.Color;
 
 namespace LastPercent.Desktop.Rendering;
 

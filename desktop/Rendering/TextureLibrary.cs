@@ -1,14 +1,14 @@
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Texture = LastPercent.Platform.Rendering.Texture;
+using Texture = LastPercent.Engine.Rendering.Texture;
 
 namespace LastPercent.Desktop.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the game's named textures and sprites. A name resolves to a picture registered in code
 /// (<see cref="Register"/>), else to a PNG in the assets folder (a texture's own path, or "sprites/NAME.png"). A
-/// name that resolves to nothing is logged once and then drawn untextured.
+/// name that resolves to nothing is an error line, once, and is then drawn untextured (the UI draws a placeholder).
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
@@ -79,14 +79,14 @@ public sealed class TextureLibrary : IDisposable
         var relative = assetPath ?? (IsPlainName(key) ? "sprites/" + key + ".png" : null);
         if (relative is null)
         {
-            _log.Warning($"[Renderer] No picture is registered as '{key}', and the name is not a file name; it is drawn untextured.");
+            _log.Error($"[Renderer] No picture is registered as '{key}', and the name is not a file name; it is drawn untextured.");
             return null;
         }
 
         var file = Path.GetFullPath(Path.Combine(_assetsFolder, relative));
         if (!file.StartsWith(_assetsFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file))
         {
-            _log.Warning($"[Renderer] No picture '{key}': '{file}' does not exist; it is drawn untextured.");
+            _log.Error($"[Renderer] No picture '{key}': '{file}' does not exist; it is drawn untextured.");
             return null;
         }
 

@@ -1,5 +1,5 @@
 using LastPercent.Desktop.Fonts;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
 namespace LastPercent.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 

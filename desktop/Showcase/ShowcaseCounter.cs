@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 

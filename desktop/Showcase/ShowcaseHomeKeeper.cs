@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Desktop.Showcase;
 

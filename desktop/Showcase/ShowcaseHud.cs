@@ -1,9 +1,10 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using static LastPercent.Desktop.Showcase.ShowcaseUi;
 
 namespace LastPercent.Desktop.Showcase;
@@ -21,98 +22,101 @@ public static class ShowcaseHud
     public const float LIST_HEIGHT = 450f;
     public const int LIST_ROWS = 10;
 
-    /// <summary>The built-in icons, in the strip's order.</summary>
+    /// <summary>The game's icons, in the strip's order; each must be a registered picture.</summary>
     public static IReadOnlyList<string> StripIcons { get; } =
     [
         "coin", "key", "star", "lock", "battery", "phone", "charger", "play", "gear",
-        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy", "placeholder",
+        "sound_on", "sound_off", "close", "check", "arrow", "chest", "video", "trophy", "settings",
     ];
 
     public static void Build(Scene scene, ParticleEffect confetti)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = (RectTransform)scene.CreateObject<RectTransform>(ShowcaseScene.CANVAS).Transform;
-        canvas.GameObject.AddComponent<Canvas>();
+        var canvas = scene.CreateCanvas(ShowcaseScene.CANVAS).RectTransform;
 
-        var strip = BuildStrip(scene, canvas);
-        BuildHeader(scene, canvas, confetti, strip.Find("trophy"));
-        BuildList(scene, canvas);
+        var strip = BuildStrip(canvas);
+        BuildHeader(canvas, confetti, strip.Find("trophy"));
+        BuildList(canvas);
     }
 
-    private static void BuildHeader(Scene scene, RectTransform canvas, ParticleEffect confetti, Transform? trophy)
+    private static void BuildHeader(RectTransform canvas, ParticleEffect confetti, Transform? trophy)
     {
-        var header = Element(scene, ShowcaseScene.HEADER_PANEL, canvas, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f),
-            new Vector2(0f, -MARGIN), new Vector2(-2f * MARGIN, HEADER_HEIGHT));
+        var header = canvas.AddUiChild(ShowcaseScene.HEADER_PANEL).BandTop(HEADER_HEIGHT, top: MARGIN, left: MARGIN, right: MARGIN);
         Panel(header, ShowcasePalette.Panel, 48f);
 
-        Label(TopLeft(scene, "Title", header, new Vector2(44f, 34f), new Vector2(560f, 44f)), "LAST PERCENT · SHOWCASE", 34f, ShowcasePalette.PanelCaption, TextAnchor.MiddleLeft, bold: true);
-        var counter = Label(TopLeft(scene, ShowcaseScene.COUNTER_LABEL, header, new Vector2(44f, 88f), new Vector2(560f, 104f)),
+        Label(header.AddUiChild("Title").PinTopLeft(new(44f, 34f), new(560f, 44f)), "LAST PERCENT · SHOWCASE", 34f, ShowcasePalette.PanelCaption, TextAnchor.MiddleLeft, bold: true);
+        var counter = Label(header.AddUiChild(ShowcaseScene.COUNTER_LABEL).PinTopLeft(new(44f, 88f), new(560f, 104f)),
             ShowcaseCounter.Caption(0), 78f, ShowcasePalette.PanelText, TextAnchor.MiddleLeft, bold: true);
         counter.OutlineColor = ShowcasePalette.PanelDeep;
         counter.OutlineWidth = 3f;
 
-        var button = TopRight(scene, ShowcaseScene.CLICK_BUTTON, header, new Vector2(40f, 52f), new Vector2(350f, 128f));
+        var button = header.AddUiChild(ShowcaseScene.CLICK_BUTTON).PinTopRight(new(40f, 52f), new(350f, 128f));
         Panel(button, ShowcasePalette.Accent, 64f);
-        var clicks = button.GameObject.AddComponent<Button>();
-        var sound = button.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("button_click");
-        Picture(TopLeft(scene, "Icon", button, new Vector2(26f, 24f), new Vector2(80f, 80f)), "play");
-        Label(Stretch(scene, "Label", button, left: 118f, right: 24f), "Tap +1", 50f, ShowcasePalette.AccentText, TextAnchor.MiddleCenter, bold: true);
+        var clicks = button.Add<Button>();
+        var sound = button.Add<AudioSource>(source => source.Clip = new AudioClip("button_click"));
+        Picture(button.AddUiChild("Icon").PinTopLeft(new(26f, 24f), new(80f, 80f)), "play");
+        Label(button.AddUiChild("Label").Stretch(left: 118f, right: 24f), "Tap +1", 50f, ShowcasePalette.AccentText, TextAnchor.MiddleCenter, bold: true);
 
-        var counting = header.GameObject.AddComponent<ShowcaseCounter>();
-        counting.Label = counter;
-        counting.ClickSound = sound;
-        counting.Confetti = confetti;
-        counting.Bounce = trophy;
+        var counting = header.Add<ShowcaseCounter>(c =>
+        {
+            c.Label = counter;
+            c.ClickSound = sound;
+            c.Confetti = confetti;
+            c.Bounce = trophy;
+        });
         clicks.OnClick.AddPersistentListener(counting, nameof(ShowcaseCounter.Increment));
 
         // The charge bar: a battery, a rounded track and its fill, the percentage.
-        Picture(TopLeft(scene, "Battery Icon", header, new Vector2(40f, 236f), new Vector2(84f, 84f)), "battery");
-        var track = TopLeft(scene, "Charge Track", header, new Vector2(140f, 250f), new Vector2(420f, 56f));
+        Picture(header.AddUiChild("Battery Icon").PinTopLeft(new(40f, 236f), new(84f, 84f)), "battery");
+        var track = header.AddUiChild("Charge Track").PinTopLeft(new(140f, 250f), new(420f, 56f));
         Panel(track, ShowcasePalette.PanelDeep, 28f);
-        var fillRect = Stretch(scene, "Charge Fill", track, 6f, 6f, 6f, 6f);
-        var fill = Panel(fillRect, ShowcasePalette.Charge, 22f);
+        var fill = Panel(track.AddUiChild("Charge Fill").Stretch(6f), ShowcasePalette.Charge, 22f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
-        var barLabel = Label(TopLeft(scene, "Charge Label", header, new Vector2(578f, 246f), new Vector2(130f, 64f)), "0%", 44f, ShowcasePalette.PanelText, TextAnchor.MiddleLeft, bold: true);
-        var caption = Label(TopLeft(scene, "Charge Caption", header, new Vector2(140f, 318f), new Vector2(420f, 44f)), "charging…", 32f, ShowcasePalette.PanelCaption, TextAnchor.MiddleLeft);
-        caption.GameObject.AddComponent<CanvasGroup>();
-        caption.GameObject.AddComponent<ShowcaseBlink>();
+        var barLabel = Label(header.AddUiChild("Charge Label").PinTopLeft(new(578f, 246f), new(130f, 64f)), "0%", 44f, ShowcasePalette.PanelText, TextAnchor.MiddleLeft, bold: true);
+        var caption = Label(header.AddUiChild("Charge Caption").PinTopLeft(new(140f, 318f), new(420f, 44f)), "charging…", 32f, ShowcasePalette.PanelCaption, TextAnchor.MiddleLeft);
+        caption.Add<CanvasGroup>();
+        caption.Add<ShowcaseBlink>();
 
         // The radial gauge: a ring (disc, pie, inner disc) with its percentage.
-        var gauge = TopRight(scene, "Gauge", header, new Vector2(64f, 212f), new Vector2(180f, 180f));
+        var gauge = header.AddUiChild("Gauge").PinTopRight(new(64f, 212f), new(180f, 180f));
         Picture(gauge, "circle", ShowcasePalette.PanelDeep);
-        var pie = Stretch(scene, "Gauge Fill", gauge).GameObject.AddComponent<Image>();
-        pie.Color = ShowcasePalette.Accent;
-        pie.Type = ImageType.Filled;
-        pie.FillMethod = FillMethod.Radial360;
-        pie.FillOrigin = FillOrigin.Top;
-        pie.RaycastTarget = false;
-        Picture(Stretch(scene, "Gauge Hole", gauge, 26f, 26f, 26f, 26f), "circle", ShowcasePalette.Panel);
-        var gaugeLabel = Label(Stretch(scene, "Gauge Label", gauge), "100%", 36f, ShowcasePalette.PanelText, TextAnchor.MiddleCenter, bold: true);
+        var pie = gauge.AddUiChild("Gauge Fill").Stretch().Add<Image>(image =>
+        {
+            image.Color = ShowcasePalette.Accent;
+            image.Type = ImageType.Filled;
+            image.FillMethod = FillMethod.Radial360;
+            image.FillOrigin = FillOrigin.Top;
+            image.RaycastTarget = false;
+        });
+        Picture(gauge.AddUiChild("Gauge Hole").Stretch(26f), "circle", ShowcasePalette.Panel);
+        var gaugeLabel = Label(gauge.AddUiChild("Gauge Label").Stretch(), "100%", 36f, ShowcasePalette.PanelText, TextAnchor.MiddleCenter, bold: true);
 
-        var cycle = header.GameObject.AddComponent<ShowcaseFillCycle>();
-        cycle.Bar = fill;
-        cycle.Radial = pie;
-        cycle.BarLabel = barLabel;
-        cycle.RadialLabel = gaugeLabel;
+        header.Add<ShowcaseFillCycle>(cycle =>
+        {
+            cycle.Bar = fill;
+            cycle.Radial = pie;
+            cycle.BarLabel = barLabel;
+            cycle.RadialLabel = gaugeLabel;
+        });
     }
 
-    private static RectTransform BuildStrip(Scene scene, RectTransform canvas)
+    private static RectTransform BuildStrip(RectTransform canvas)
     {
-        var strip = Element(scene, "Icon Strip", canvas, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f),
-            new Vector2(0f, -(MARGIN + HEADER_HEIGHT + 22f)), new Vector2(-2f * MARGIN, STRIP_HEIGHT));
+        var strip = canvas.AddUiChild("Icon Strip").BandTop(STRIP_HEIGHT, top: MARGIN + HEADER_HEIGHT + 22f, left: MARGIN, right: MARGIN);
         Panel(strip, ShowcasePalette.Strip, 36f).RaycastTarget = false;
-        var grid = strip.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(88f, 88f);
-        grid.Spacing = new Vector2(14f, 14f);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 9;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        strip.Add<GridLayoutGroup>(grid =>
+        {
+            grid.CellSize = new Vector2(88f, 88f);
+            grid.Spacing = new Vector2(14f, 14f);
+            grid.Constraint = GridConstraint.FixedColumnCount;
+            grid.ConstraintCount = 9;
+            grid.ChildAlignment = TextAnchor.MiddleCenter;
+        });
         foreach (var name in StripIcons)
         {
-            Picture(Element(scene, name, strip, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(88f, 88f)), name);
+            Picture(strip.AddUiChild(name).AnchorAt(RectLayout.Center, Vector2.Zero, new(88f, 88f)), name);
         }
 
         // The animated element: the gear turns and the star throbs, from one looping clip.
@@ -123,41 +127,41 @@ public static class ShowcaseHud
                 (2.5f, new Vector3(1.22f)), (3f, Vector3.One), (3.5f, new Vector3(1.22f)), (4f, Vector3.One)));
         var controller = new AnimatorController("strip");
         controller.AddState("Idle", clip);
-        strip.GameObject.AddComponent<Animator>().Controller = controller;
+        strip.Add<Animator>(animator => animator.Controller = controller);
         return strip;
     }
 
-    private static void BuildList(Scene scene, RectTransform canvas)
+    private static void BuildList(RectTransform canvas)
     {
-        var list = Element(scene, ShowcaseScene.LEVEL_LIST, canvas, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, MARGIN), new Vector2(-2f * MARGIN, LIST_HEIGHT));
+        var list = canvas.AddUiChild(ShowcaseScene.LEVEL_LIST).BandBottom(LIST_HEIGHT, bottom: MARGIN, left: MARGIN, right: MARGIN);
         Panel(list, ShowcasePalette.List, 44f);
-        Label(TopLeft(scene, "Heading", list, new Vector2(44f, 22f), new Vector2(600f, 64f)), "Levels", 44f, ShowcasePalette.AccentText, TextAnchor.MiddleLeft, bold: true);
+        Label(list.AddUiChild("Heading").PinTopLeft(new(44f, 22f), new(600f, 64f)), "Levels", 44f, ShowcasePalette.AccentText, TextAnchor.MiddleLeft, bold: true);
 
-        var view = Stretch(scene, "Viewport", list, 22f, 22f, 96f, 22f);
-        view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
+        var view = list.AddUiChild("Viewport").Stretch(left: 22f, right: 22f, top: 96f, bottom: 22f);
+        view.Add<Image>(image => image.Color = Color.Clear);
+        var scroll = view.Add<ScrollRect>(s => s.Horizontal = false);
 
-        var content = Element(scene, "Content", view, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 14f;
-        column.ChildControlWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var content = view.AddUiChild("Content").BandTop(100f);
+        content.Add<VerticalLayoutGroup>(column =>
+        {
+            column.Spacing = 14f;
+            column.ChildControlWidth = true;
+            column.ChildForceExpandHeight = false;
+        });
+        content.Add<ContentSizeFitter>(fitter => fitter.VerticalFit = FitMode.PreferredSize);
         scroll.Content = content;
 
         string[] icons = ["star", "coin", "key", "chest", "trophy"];
         for (var i = 0; i < LIST_ROWS; i++)
         {
-            var row = Element(scene, $"Row {i + 1}", content, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 104f));
+            var row = content.AddUiChild($"Row {i + 1}").AnchorAt(RectLayout.Center, Vector2.Zero, new(0f, 104f));
             Panel(row, i % 2 == 0 ? ShowcasePalette.RowLight : ShowcasePalette.RowWarm, 30f);
-            Picture(TopLeft(scene, "Icon", row, new Vector2(22f, 16f), new Vector2(72f, 72f)), icons[i % icons.Length]);
-            Label(Stretch(scene, "Name", row, left: 116f, right: 200f), $"Level {i + 1}", 40f, ShowcasePalette.AccentText, TextAnchor.MiddleLeft, bold: true);
+            Picture(row.AddUiChild("Icon").PinTopLeft(new(22f, 16f), new(72f, 72f)), icons[i % icons.Length]);
+            Label(row.AddUiChild("Name").Stretch(left: 116f, right: 200f), $"Level {i + 1}", 40f, ShowcasePalette.AccentText, TextAnchor.MiddleLeft, bold: true);
             var stars = 3 - (i % 4 == 3 ? 2 : i % 3 == 2 ? 1 : 0);
-            Label(Stretch(scene, "Stars", row, left: 700f, right: 26f), new string('★', stars) + new string('☆', 3 - stars), 44f, ShowcasePalette.Stars, TextAnchor.MiddleRight);
+            Label(row.AddUiChild("Stars").Stretch(left: 700f, right: 26f), new string('★', stars) + new string('☆', 3 - stars), 44f, ShowcasePalette.Stars, TextAnchor.MiddleRight);
         }
 
-        list.GameObject.AddComponent<ShowcaseAutoScroll>().Scroll = scroll;
+        list.Add<ShowcaseAutoScroll>(auto => auto.Scroll = scroll);
     }
 }

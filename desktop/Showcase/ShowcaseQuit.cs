@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -8,7 +8,7 @@ public sealed class ShowcaseQuit : Component
 {
     protected override void Update()
     {
-        if (InputState.Get(Runtime).GetKeyDown(Key.Escape))
+        if (Runtime.GetSystem<InputState>().GetKeyDown(Key.Escape))
         {
             Runtime.Application.Quit();
         }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -22,7 +21,7 @@ public sealed class ShowcaseSphere : Component, IPointerDownHandler
         }
 
         // Away from the eye along the floor, and a little upwards, so the sphere flies out of the pile.
-        var away = Camera.Main(Runtime) is { } camera
+        var away = Runtime.MainCamera is { } camera
             ? eventData.PointerPressRaycast.WorldPosition - camera.Transform.Position
             : Transform.Forward;
         away.Y = 0f;

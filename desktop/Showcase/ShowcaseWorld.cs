@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -24,7 +24,7 @@ public static class ShowcaseWorld
     public static ParticleEffect Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var settings = RenderSettings.Of(scene.Runtime);
+        var settings = scene.Runtime.GetSystem<RenderSettings>();
         settings.AmbientColor = new Color(0.46f, 0.48f, 0.62f);
         settings.AmbientIntensity = 1f;
         settings.FogColor = ShowcasePalette.Sky;

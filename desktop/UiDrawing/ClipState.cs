@@ -1,5 +1,5 @@
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using Raylib_cs;
 
 namespace LastPercent.Desktop.UiDrawing;

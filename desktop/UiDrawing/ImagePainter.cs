@@ -1,9 +1,10 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Rendering.Pictures;
+using LastPercent.Engine.UI;
 using Raylib_cs;
-using UiImage = LastPercent.Platform.UI.Image;
+using UiImage = LastPercent.Engine.UI.Image;
 
 namespace LastPercent.Desktop.UiDrawing;
 
@@ -33,8 +34,8 @@ public sealed class ImagePainter
     /// <summary>Picks up the built-in disc and placeholder once the icons are registered.</summary>
     public void Prepare()
     {
-        _textures.TryGet(IconRecipes.CIRCLE, out _disc);
-        _textures.TryGet(IconRecipes.PLACEHOLDER, out _placeholder);
+        _textures.TryGet(BasicPictures.CIRCLE, out _disc);
+        _textures.TryGet(PictureAtlas.PLACEHOLDER, out _placeholder);
         _shapes.SetDisc(_disc);
     }
 

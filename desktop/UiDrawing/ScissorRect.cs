@@ -1,5 +1,5 @@
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.UiDrawing;
 

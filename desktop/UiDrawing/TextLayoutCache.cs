@@ -1,4 +1,4 @@
-using UiText = LastPercent.Platform.UI.Text;
+using UiText = LastPercent.Engine.UI.Text;
 
 namespace LastPercent.Desktop.UiDrawing;
 

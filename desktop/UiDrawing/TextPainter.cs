@@ -1,9 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 using Raylib_cs;
-using UiText = LastPercent.Platform.UI.Text;
+using UiText = LastPercent.Engine.UI.Text;
 
 namespace LastPercent.Desktop.UiDrawing;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
-using LastPercent.Desktop.UiDrawing.Icons;
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
-using UiImage = LastPercent.Platform.UI.Image;
-using UiText = LastPercent.Platform.UI.Text;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
+using UiImage = LastPercent.Engine.UI.Image;
+using UiText = LastPercent.Engine.UI.Text;
 
 namespace LastPercent.Desktop.UiDrawing;
 
@@ -43,7 +42,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         ArgumentNullException.ThrowIfNull(runtime);
         Prepare();
         DrawnItems = 0;
-        if (runtime.GetSystem<CanvasSystem>() is not { } canvases)
+        if (runtime.FindSystem<CanvasSystem>() is not { } canvases)
         {
             return;
         }
@@ -106,7 +105,6 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         _prepared = true;
-        IconAtlas.RegisterAll(_services.Textures);
         _images.Prepare();
     }
 }

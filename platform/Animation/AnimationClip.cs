@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Curves over time for properties of an object and its children, plus events that call operations by

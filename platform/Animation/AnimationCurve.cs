@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// A function of time built from keyframes, cubic Hermite between neighbouring keys and held at the first

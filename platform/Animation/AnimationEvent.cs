@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// A call of a public operation, by name, of the animated object's components at a moment of a clip. The

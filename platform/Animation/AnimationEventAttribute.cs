@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Marks an operation that animation clips call by name. Scene data names some of these in lower case

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Resolves an animation event to the operations it calls. Every component of the animated object that has a

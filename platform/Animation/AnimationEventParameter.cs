@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>The argument an animation event passes to the operation it calls.</summary>
 public enum AnimationEventParameter

@@ -1,9 +1,9 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: named parameters (triggers, bools, floats, ints),
 /// the current state and its transitions, clips that write their tracks every frame, and events that call
-/// operations of the object's components by name. It steps in its every-frame hook on scaled time (or real
+/// operations of the object's components by name. It steps in the animation stage on scaled time (or real
 /// time, see <see cref="UpdateMode"/>), multiplied by <see cref="Speed"/>.
 /// </summary>
 /// <remarks>
@@ -13,7 +13,7 @@ namespace LastPercent.Platform.Animation;
 /// the object is deactivated the animator forgets its state and parameters, unless
 /// <see cref="KeepStateOnDisable"/> is set; it starts again from the default state when it next runs.
 /// </remarks>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, IAnimationStage
 {
     [SerializeField]
     private AnimatorController? _controller;
@@ -34,6 +34,9 @@ public sealed partial class Animator : Component
 
     [NonSerialized]
     private Exception? _bindFailure;
+
+    [NonSerialized]
+    private HashSet<(string, AnimatorParameterType)>? _reportedParameters;
 
     public AnimatorController? Controller
     {
@@ -107,14 +110,16 @@ public sealed partial class Animator : Component
         }
     }
 
-    public void SetTrigger(string name) => _parameters[Resolve(name, AnimatorParameterType.Trigger, create: true)] = 1;
+    /// <summary>Sets a trigger the controller declares; one it does not declare is an error line and changes nothing.</summary>
+    public void SetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string name) => _parameters[Resolve(name, AnimatorParameterType.Trigger, create: true)] = 0;
+    public void ResetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 0);
 
     /// <summary>True while the trigger is set and no transition has used it.</summary>
     public bool IsTriggerSet(string name) => Read(name, AnimatorParameterType.Trigger) != 0;
 
-    public void SetBool(string name, bool value) => _parameters[Resolve(name, AnimatorParameterType.Bool, create: true)] = value ? 1 : 0;
+    /// <summary>Sets a bool the controller declares; one it does not declare is an error line and changes nothing.</summary>
+    public void SetBool(string name, bool value) => Write(name, AnimatorParameterType.Bool, value ? 1 : 0);
 
     public bool GetBool(string name) => Read(name, AnimatorParameterType.Bool) != 0;
 
@@ -125,12 +130,12 @@ public sealed partial class Animator : Component
             throw new ArgumentOutOfRangeException(nameof(value), value, $"Animator parameter '{name}' needs a finite value.");
         }
 
-        _parameters[Resolve(name, AnimatorParameterType.Float, create: true)] = value;
+        Write(name, AnimatorParameterType.Float, value);
     }
 
     public float GetFloat(string name) => (float)Read(name, AnimatorParameterType.Float);
 
-    public void SetInteger(string name, int value) => _parameters[Resolve(name, AnimatorParameterType.Int, create: true)] = value;
+    public void SetInteger(string name, int value) => Write(name, AnimatorParameterType.Int, value);
 
     public int GetInteger(string name) => (int)Read(name, AnimatorParameterType.Int);
 
@@ -172,7 +177,7 @@ public sealed partial class Animator : Component
         }
     }
 
-    protected override void Update()
+    void IAnimationStage.AdvanceAnimation()
     {
         if (_controller is null || _bindFailure is not null)
         {
@@ -241,22 +246,27 @@ public sealed partial class Animator : Component
         }
 
         _controller.Freeze();
-        _parameters.UseController(_controller, Name);
+        _parameters.UseController(_controller, Name, Log);
         _parametersBound = true;
     }
 
+    /// <summary>
+    /// The index of a parameter, or -1. A name the bound controller does not declare (or declares with another type)
+    /// is an error line, once per name, and -1: the hook that asked goes on, as with the engine our data was made for.
+    /// </summary>
     private int Resolve(string name, AnimatorParameterType type, bool create)
     {
         ArgumentNullException.ThrowIfNull(name);
         BindParameters();
         if (_parameters.TryFind(name, out var index, out var actual))
         {
-            if (actual != type)
+            if (actual == type)
             {
-                throw new ArgumentException($"Animator parameter '{name}' of '{Name}' is a {actual}, not a {type}.", nameof(name));
+                return index;
             }
 
-            return index;
+            Report(name, type, $"Animator parameter '{name}' of '{Name}' is a {actual}, not a {type}; the call is ignored.");
+            return -1;
         }
 
         if (_parameters.IsOpen)
@@ -264,7 +274,26 @@ public sealed partial class Animator : Component
             return create ? _parameters.AddLoose(name, type) : -1;
         }
 
-        throw new ArgumentException($"Controller '{_controller!.Name}' of the animator of '{Name}' has no {type} parameter '{name}'.", nameof(name));
+        Report(name, type, $"Controller '{_controller!.Name}' of the animator of '{Name}' has no {type} parameter '{name}'; the call is ignored.");
+        return -1;
+    }
+
+    private void Report(string name, AnimatorParameterType type, string message)
+    {
+        _reportedParameters ??= [];
+        if (_reportedParameters.Add((name, type)))
+        {
+            Log.Error("[Animator] " + message);
+        }
+    }
+
+    private void Write(string name, AnimatorParameterType type, double value)
+    {
+        var index = Resolve(name, type, create: true);
+        if (index >= 0)
+        {
+            _parameters[index] = value;
+        }
     }
 
     private double Read(string name, AnimatorParameterType type)

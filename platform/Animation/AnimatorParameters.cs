@@ -1,4 +1,6 @@
-namespace LastPercent.Platform.Animation;
+using LastPercent.Engine.Diagnostics;
+
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// The parameter values of one animator. With a controller the names are those it declares; an animator
@@ -44,13 +46,13 @@ internal sealed class AnimatorParameters
 
     /// <summary>
     /// Takes the controller's parameters at their defaults. Values set while the animator had no controller carry
-    /// over (one the controller does not declare is an error); a replaced controller's values do not.
+    /// over (one the controller does not declare is an error line and is dropped); a replaced controller's values do not.
     /// </summary>
-    public void UseController(AnimatorController controller, string owner)
+    public void UseController(AnimatorController controller, string owner, Logger log)
     {
         if (IsOpen)
         {
-            CheckDeclared(controller, owner);
+            ReportUndeclared(controller, owner, log);
         }
 
         var kept = new Dictionary<(string, AnimatorParameterType), double>();
@@ -89,7 +91,7 @@ internal sealed class AnimatorParameters
         }
     }
 
-    private void CheckDeclared(AnimatorController controller, string owner)
+    private void ReportUndeclared(AnimatorController controller, string owner, Logger log)
     {
         foreach (var loose in _parameters)
         {
@@ -101,7 +103,7 @@ internal sealed class AnimatorParameters
 
             if (!declared)
             {
-                throw new InvalidOperationException($"The animator of '{owner}' was given the {loose.Type} parameter '{loose.Name}', which controller '{controller.Name}' does not declare.");
+                log.Error($"[Animator] The animator of '{owner}' was given the {loose.Type} parameter '{loose.Name}', which controller '{controller.Name}' does not declare; the value is dropped.");
             }
         }
     }

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Runs one animator's state machine: takes transitions, advances the current (and, in a cross-fade, the

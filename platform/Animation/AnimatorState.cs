@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>A state of an animator controller: a clip (or none, for a still state) played at a speed.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// Where an animator's state machine stands. <see cref="NormalizedTime"/> counts passes of the clip: 0.5 is half

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// A move from one state (or from any state) to another, taken when all its conditions hold and, if it has

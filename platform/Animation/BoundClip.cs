@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>A clip resolved against one animated object: each track's channel and each event's operations.</summary>
 internal sealed class BoundClip

@@ -1,3 +1,3 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 internal readonly record struct BoundCondition(int Parameter, AnimatorConditionMode Mode, float Threshold);

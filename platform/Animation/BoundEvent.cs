@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>An animation event with the operations it calls, resolved once when the animator binds its clips.</summary>
 internal sealed class BoundEvent
@@ -30,6 +30,7 @@ internal sealed class BoundEvent
 
             try
             {
+                using var running = runtime.EnterComponent(call.Target);
                 call.Invoke();
             }
             catch (Exception ex)

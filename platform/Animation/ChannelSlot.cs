@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>Where a sampled track value goes: straight to its property, or into one side of a cross-fade.</summary>
 internal enum ChannelSlot

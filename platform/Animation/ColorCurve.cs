@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>Four curves read together as a colour.</summary>
 public sealed class ColorCurve

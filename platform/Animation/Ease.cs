@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>Shapes of progress over a tween's duration (the usual Penner set).</summary>
 public enum Ease

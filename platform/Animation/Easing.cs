@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>Evaluates an <see cref="Ease"/>: maps progress t in [0, 1] to eased progress (0 at 0 and 1 at 1; back and elastic overshoot between).</summary>
 public static class Easing

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>An animation event's operation bound to one component.</summary>
 internal abstract class EventCall

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>A typed animated property: the target component, its setter and how two of its values blend.</summary>
 internal sealed class PropertyChannel<TComponent, TValue> : AnimationChannel

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>A track that samples a <typeparamref name="TValue"/> over time and writes it through a setter.</summary>
 internal sealed class PropertyTrack<TComponent, TValue> : AnimationTrack

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// A running interpolation of one value over a duration, shaped by an ease; made by <see cref="Tweens"/> and

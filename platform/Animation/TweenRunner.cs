@@ -1,11 +1,11 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
-/// Runs the tweens of its object in its every-frame hook; they pause while the object is inactive and end
+/// Runs the tweens of its object in the animation stage (after the every-frame hooks); they pause while the object is inactive and end
 /// with it. <see cref="Tweens"/> adds one when first needed. A new tween of the same property of the same
 /// target replaces the running one.
 /// </summary>
-public sealed class TweenRunner : Component
+public sealed class TweenRunner : Component, IAnimationStage
 {
     [NonSerialized]
     private readonly List<Tween> _tweens = [];
@@ -60,7 +60,7 @@ public sealed class TweenRunner : Component
         }
     }
 
-    protected override void Update()
+    void IAnimationStage.AdvanceAnimation()
     {
         var scaled = Time.DeltaTime;
         var unscaled = MathF.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);

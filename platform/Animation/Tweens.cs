@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>
 /// One-line tweens for menus and props. Transform tweens run on the target's own object; value tweens run on

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>A tween of one value: read the start, interpolate without clamping (overshooting eases), write.</summary>
 internal sealed class ValueTween<TValue> : Tween

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Animation;
+namespace LastPercent.Engine.Animation;
 
 /// <summary>Three curves read together as a vector (positions, scales, Euler angles).</summary>
 public sealed class Vector3Curve

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// One recorded back-end call: the voice, the clip (for plays), the volume or pitch it carried, and the frame and

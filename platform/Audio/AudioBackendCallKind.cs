@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>The operations of <see cref="IAudioBackend"/> that a <see cref="RecordingAudioBackend"/> records.</summary>
 public enum AudioBackendCallKind

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// A named sound. The game only names sounds; the desktop back end makes the sound registered under the name.

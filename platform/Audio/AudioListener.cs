@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The ears of the scene. Its pause and volume are the runtime's (<see cref="AudioSystem.ListenerPaused"/> and
@@ -8,13 +8,13 @@ public sealed class AudioListener : Component
 {
     public bool Pause
     {
-        get => AudioSystem.Of(Runtime).ListenerPaused;
-        set => AudioSystem.Of(Runtime).ListenerPaused = value;
+        get => Runtime.GetSystem<AudioSystem>().ListenerPaused;
+        set => Runtime.GetSystem<AudioSystem>().ListenerPaused = value;
     }
 
     public float Volume
     {
-        get => AudioSystem.Of(Runtime).MasterVolume;
-        set => AudioSystem.Of(Runtime).MasterVolume = value;
+        get => Runtime.GetSystem<AudioSystem>().MasterVolume;
+        set => Runtime.GetSystem<AudioSystem>().MasterVolume = value;
     }
 }

@@ -1,8 +1,12 @@
-namespace LastPercent.Platform.Audio;
+using LastPercent.Engine.Diagnostics;
+
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// A mixer asset: a tree of groups under <see cref="Master"/>, and named parameters exposed to code, each bound to
 /// the volume (in decibels) of one group. Like a material, one instance is shared by everything that refers to it.
+/// A mixer belongs to one runtime (it writes to that runtime's log); <see cref="AudioSystem.Mixer"/> is the one whose
+/// master group also carries the sources routed nowhere.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -13,11 +17,15 @@ public sealed class AudioMixer
 
     private readonly List<AudioMixerGroup> _groups = [];
     private readonly Dictionary<string, AudioMixerGroup> _parameters = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
+    private readonly Logger _log;
 
-    public AudioMixer(string name)
+    public AudioMixer(string name, Logger log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(log);
         Name = name;
+        _log = log;
         Master = new AudioMixerGroup(this, "Master", null);
         _groups.Add(Master);
     }
@@ -87,12 +95,20 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Sets an exposed parameter in decibels (kept within [-80, 20]); false, and nothing changes, for an unknown name.</summary>
+    /// <summary>
+    /// Sets an exposed parameter in decibels (kept within [-80, 20]). For an unknown name nothing changes, it returns
+    /// false and a warning names the parameter (once per name): a misspelt switch must not fail unnoticed.
+    /// </summary>
     public bool SetFloat(string name, float value)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (!_parameters.TryGetValue(name, out var group))
         {
+            if (_reportedUnknown.Add(name))
+            {
+                _log.Warning($"[Audio] The mixer '{Name}' exposes no parameter '{name}' ({Exposed()}); setting it changes nothing.");
+            }
+
             return false;
         }
 
@@ -114,8 +130,10 @@ public sealed class AudioMixer
         return false;
     }
 
-    /// <summary>Puts an exposed parameter back to 0 dB; false for an unknown name.</summary>
+    /// <summary>Puts an exposed parameter back to 0 dB; false, with the same warning, for an unknown name.</summary>
     public bool ClearFloat(string name) => SetFloat(name, 0f);
 
     public override string ToString() => Name;
+
+    private string Exposed() => _parameters.Count == 0 ? "it exposes none" : "it exposes " + string.Join(", ", _parameters.Keys.Order(StringComparer.Ordinal).Select(k => $"'{k}'"));
 }

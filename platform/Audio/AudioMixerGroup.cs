@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// A bus of an <see cref="AudioMixer"/> that audio sources are routed to. Its volume in decibels, and those of

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// Plays an <see cref="AudioClip"/> through the runtime's <see cref="AudioSystem"/>. The model keeps the playback
@@ -67,7 +67,7 @@ public sealed partial class AudioSource : Component
     /// <summary>Keeps playing while the listener is paused (sounds of a pause screen).</summary>
     public bool IgnoreListenerPause { get; set; }
 
-    /// <summary>The mixer group whose volume (and its parents') scales this source; none plays at the source's own volume.</summary>
+    /// <summary>The mixer group whose volume (and its parents') scales this source; with none it plays through the master group of the runtime's main mixer.</summary>
     public AudioMixerGroup? OutputMixerGroup { get; set; }
 
     /// <summary>Whether a playback is running or paused by the listener; false once stopped, paused by <see cref="Pause"/>, or ended.</summary>
@@ -81,8 +81,8 @@ public sealed partial class AudioSource : Component
     /// <summary>The voice id the back end knows this source by; 0 until the source is first enabled.</summary>
     public int SourceId => _id;
 
-    /// <summary>The volume sent to the back end: 0 when muted, else the source's volume times its mixer group's.</summary>
-    public float EffectiveVolume => Mute ? 0f : _volume * (OutputMixerGroup?.EffectiveLinearVolume ?? 1f);
+    /// <summary>The volume sent to the back end: 0 when muted, else the source's volume times its mixer group's (the main mixer's master when it has none).</summary>
+    public float EffectiveVolume => Mute ? 0f : _volume * (OutputMixerGroup ?? (_system ?? Runtime.GetSystem<AudioSystem>()).Mixer.Master).EffectiveLinearVolume;
 
     /// <summary>Starts the clip from its beginning (restarting it if it plays). Does nothing without a clip or while disabled.</summary>
     public void Play()
@@ -93,6 +93,7 @@ public sealed partial class AudioSource : Component
         }
 
         var system = Attach();
+        system.PrepareSounds();
         _state = PlaybackState.Playing;
         _position = 0f;
         _sentVolume = EffectiveVolume;
@@ -247,7 +248,7 @@ public sealed partial class AudioSource : Component
     {
         if (_system is null)
         {
-            _system = AudioSystem.Of(Runtime);
+            _system = Runtime.GetSystem<AudioSystem>();
             if (_id == 0)
             {
                 _id = _system.NextSourceId();

@@ -1,23 +1,41 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// The audio of one runtime: the enabled sources, the listener's pause and master volume, and the host's back end.
 /// After the late-frame hooks it advances every playback on real time and sends the back end what changed
 /// (mixer and source volumes, pitch, listener pause). Without a host it plays into a <see cref="NullAudioBackend"/>.
+/// Its <see cref="Mixer"/> is the runtime's main mixer: a source routed to no group plays through its master group.
 /// </summary>
-public sealed class AudioSystem : ILateFrameSystem
+public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
 {
+    /// <summary>The name of the main mixer the system starts with.</summary>
+    public const string MAIN_MIXER = "Main";
+
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = [];
     private IAudioBackend _backend;
+    private AudioMixer _mixer;
     private float _masterVolume = 1f;
     private int _lastSourceId;
+    private int _preparedCount;
+    private int _preparedVersion;
 
     public AudioSystem(Runtime runtime, IAudioBackend? backend = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         _runtime = runtime;
         _backend = backend ?? new NullAudioBackend();
+        _mixer = new AudioMixer(MAIN_MIXER, runtime.Log);
+    }
+
+    /// <summary>
+    /// The runtime's main mixer. Sources without an output group play through its master group, so a volume
+    /// exposed on that group (the game's sound switch) reaches every source. The game may put its own mixer here.
+    /// </summary>
+    public AudioMixer Mixer
+    {
+        get => _mixer;
+        set => _mixer = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The sound output. Replacing it stops every voice on the old one and starts the running ones on the new one.</summary>
@@ -38,6 +56,10 @@ public sealed class AudioSystem : ILateFrameSystem
             {
                 old.Stop(source.SourceId);
             }
+
+            _preparedCount = 0;
+            _preparedVersion = 0;
+            PrepareSounds();
 
             value.SetMasterVolume(_masterVolume);
             foreach (var source in _sources)
@@ -73,16 +95,36 @@ public sealed class AudioSystem : ILateFrameSystem
     /// <summary>The enabled sources, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    /// <summary>The runtime's audio system, added (silent) on first use; a host adds its own first.</summary>
-    public static AudioSystem Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
+    /// <summary>The system a runtime makes on first use is silent; a host with a sound device adds its own first.</summary>
+    public static AudioSystem Create(Runtime runtime) => new(runtime);
 
     public void OnLateFrame()
     {
+        PrepareSounds();
         var delta = _runtime.Time.UnscaledDeltaTime;
         for (var i = 0; i < _sources.Count; i++)
         {
             _sources[i].Step(this, delta);
         }
+    }
+
+    /// <summary>Hands the back end the sounds of the runtime's <see cref="SoundCatalog"/> it has not been given yet.</summary>
+    internal void PrepareSounds()
+    {
+        // Only looks: a runtime whose content registers no sounds gets no catalogue, so its scenes are not checked.
+        if (_runtime.FindSystem<SoundCatalog>() is not { } catalog || catalog.Version == _preparedVersion)
+        {
+            return;
+        }
+
+        var recipes = catalog.Recipes;
+        for (var i = _preparedCount; i < recipes.Count; i++)
+        {
+            _backend.Prepare(recipes[i]);
+        }
+
+        _preparedCount = recipes.Count;
+        _preparedVersion = catalog.Version;
     }
 
     internal int NextSourceId() => ++_lastSourceId;

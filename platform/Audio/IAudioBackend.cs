@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// What the host's sound output does for the audio model. Each audio source has one voice, named by its id:
@@ -7,6 +7,9 @@ namespace LastPercent.Platform.Audio;
 /// </summary>
 public interface IAudioBackend
 {
+    /// <summary>Makes the sound of <paramref name="recipe"/> ready to play under its name (called once per sound, before its first play).</summary>
+    void Prepare(SoundRecipe recipe);
+
     void Play(int sourceId, string clipName, float volume, float pitch, bool loop);
 
     void Stop(int sourceId);

@@ -1,9 +1,13 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>Silence: nothing sounds. Looping sounds count as playing until stopped; others end at once.</summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly HashSet<int> _looping = [];
+
+    public void Prepare(SoundRecipe recipe)
+    {
+    }
 
     public void Play(int sourceId, string clipName, float volume, float pitch, bool loop)
     {

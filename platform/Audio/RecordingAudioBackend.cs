@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Audio;
+namespace LastPercent.Engine.Audio;
 
 /// <summary>
 /// A back end for tests: it records every call with the runtime's frame and real time, and keeps which voices
@@ -10,6 +10,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private readonly HashSet<int> _sounding = [];
     private readonly HashSet<int> _paused = [];
     private readonly Dictionary<int, float> _volumes = [];
+    private readonly List<string> _prepared = [];
     private readonly GameTime? _time;
 
     /// <param name="time">The clock to stamp calls with (a runtime's <see cref="Runtime.Time"/>); without one, calls carry frame 0.</param>
@@ -20,7 +21,16 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public IReadOnlyList<AudioBackendCall> Calls => _calls;
 
+    /// <summary>The names of the sounds made ready, in order (kept apart from <see cref="Calls"/>, which are playback).</summary>
+    public IReadOnlyList<string> PreparedSounds => _prepared;
+
     public float MasterVolume { get; private set; } = 1f;
+
+    public void Prepare(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        _prepared.Add(recipe.Name);
+    }
 
     public void Play(int sourceId, string clipName, float volume, float pitch, bool loop)
     {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>Wall-clock time, behind an interface so that tests and the headless harness can fix it.</summary>
 public interface IClock

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>Current network reachability. Cheap to read every frame.</summary>
 public interface INetworkStatus

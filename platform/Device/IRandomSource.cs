@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>Random numbers, behind an interface so that play-throughs can be seeded or scripted.</summary>
 public interface IRandomSource

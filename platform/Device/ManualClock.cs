@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>
 /// A clock that moves only when told to. Local time is UTC plus a fixed offset, so tests do not

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>How the device reaches the internet. Values match the engine the game's code was written for.</summary>
 public enum NetworkReachability

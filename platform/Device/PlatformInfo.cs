@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>The platform the game runs on. There is no editor, so <see cref="RuntimePlatform.Editor"/> never comes up.</summary>
 public static class PlatformInfo

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>Mappings shared by the random sources, so seeded and scripted sources agree on the ends.</summary>
 internal static class RandomMath

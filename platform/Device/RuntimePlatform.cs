@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>Platform names as the engine the game's code was written for spells them.</summary>
 public enum RuntimePlatform

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>
 /// Deterministic random source (PCG32). Our own generator rather than System.Random so that a seed

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>
 /// Test double that replays queued draws. A queued unit value v in [0, 1] answers any call:

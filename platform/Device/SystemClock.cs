@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>The machine's clock.</summary>
 public sealed class SystemClock : IClock

@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace LastPercent.Platform.Device;
+namespace LastPercent.Engine.Device;
 
 /// <summary>
 /// Reachability from the machine's network interfaces: any operational interface other than

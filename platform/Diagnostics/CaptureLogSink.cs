@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>Keeps log lines in memory so that tests can inspect them and fail on unexpected errors.</summary>
 public sealed class CaptureLogSink : ILogSink

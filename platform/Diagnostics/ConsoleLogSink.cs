@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>Writes info lines to standard output and warnings and errors to standard error, prefixed with the level.</summary>
 public sealed class ConsoleLogSink : ILogSink

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>
 /// Appends log lines ("2025-01-02T03:04:05.678Z [Level] message") to a file, flushing each line so

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>A destination for log lines. A sink may throw; the <see cref="Logger"/> shields callers from it.</summary>
 public interface ILogSink

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>One captured log line.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>The level prefix shared by the text sinks, so console, file and captured lines read alike.</summary>
 internal static class LogFormat

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Diagnostics;
+namespace LastPercent.Engine.Diagnostics;
 
 /// <summary>
 /// Fans log lines out to its sinks. Logging never throws: a sink that fails is skipped for that line

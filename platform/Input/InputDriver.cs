@@ -1,8 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>
 /// Plays a player's pointer and keyboard moves into a headless runtime, stepping frames as it goes, so that tests
@@ -17,8 +16,8 @@ public sealed class InputDriver
     {
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
-        EventSystem.Get(host.Runtime);
-        Input = InputState.Get(host.Runtime);
+        host.Runtime.GetSystem<EventSystem>();
+        Input = host.Runtime.GetSystem<InputState>();
     }
 
     public HeadlessHost Host { get; }
@@ -47,12 +46,12 @@ public sealed class InputDriver
         Vector2 point;
         if (target.Transform is RectTransform rect)
         {
-            CanvasSystem.Get(Runtime).RebuildLayouts();
+            Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
             point = rect.GetScreenRect().Center;
         }
         else
         {
-            var camera = Camera.Main(Runtime) ?? throw new InvalidOperationException($"There is no enabled camera to find '{target.Name}' on screen.");
+            var camera = Runtime.MainCamera ?? throw new InvalidOperationException($"There is no enabled camera to find '{target.Name}' on screen.");
             var screen = camera.WorldToScreenPoint(target.Transform.Position);
             if (screen.Z <= camera.NearClipPlane)
             {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>
 /// One queued input event. <see cref="Position"/> is the pointer position when it happened; <see cref="Cancelled"/>

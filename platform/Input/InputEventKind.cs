@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 internal enum InputEventKind
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>
 /// The pointer and keyboard state of one runtime. The host (or a test driver) queues events between frames; at the
@@ -9,7 +9,7 @@ namespace LastPercent.Platform.Input;
 /// that both arrive within one frame are both seen: that frame reports the button as pressed and as released.
 /// Game code polls the frame state; the UI event system consumes the frame's pointer events.
 /// </summary>
-public sealed class InputState : IInputStageSystem
+public sealed class InputState : IRuntimeSystem<InputState>, IInputStageSystem
 {
     private const int BUTTON_COUNT = 3;
     private const int INITIAL_QUEUE_CAPACITY = 64;
@@ -70,12 +70,7 @@ public sealed class InputState : IInputStageSystem
         }
     }
 
-    /// <summary>The runtime's input state, added on first use.</summary>
-    public static InputState Get(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetOrAddSystem(static r => new InputState(r));
-    }
+    public static InputState Create(Runtime runtime) => new(runtime);
 
     public void PointerMoved(Vector2 screenPosition)
     {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>The keyboard keys the game and the desktop host use. <see cref="None"/> is never a real key.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Input;
+namespace LastPercent.Engine.Input;
 
 /// <summary>A pointer button; the left button (or the first finger) is the primary pointer, index 0.</summary>
 public enum PointerButton

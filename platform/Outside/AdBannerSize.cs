@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>Banner sizes the mediation client offers.</summary>
 public enum AdBannerSize

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>A privacy-policy link the consent dialog shows for one platform (11 is Android).</summary>
 public sealed class AdConsentPrivacyPolicy

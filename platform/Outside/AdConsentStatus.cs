@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The user's answer to the consent dialog.</summary>
 public enum AdConsentStatus

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>Whether the user allows the sale of their data (California privacy law).</summary>
 public enum AdDataSaleOptStatus

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The mediation client's two kinds of full-screen advert.</summary>
 public enum AdMediationKind

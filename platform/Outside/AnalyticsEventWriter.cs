@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>Writes one analytics event as a single line of JSON: custom-field values as numbers, booleans or text.</summary>
 internal sealed class AnalyticsEventWriter

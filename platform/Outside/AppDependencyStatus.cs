@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The result of the app platform's dependency check: available, or why not.</summary>
 public enum AppDependencyStatus

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>What happened to an advert, as the game-analytics client records it.</summary>
 public enum GameAnalyticsAdAction

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The kind of advert in an advert event.</summary>
 public enum GameAnalyticsAdType

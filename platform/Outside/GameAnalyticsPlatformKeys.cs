@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The game-analytics keys of one platform. Its text form never shows the secret key.</summary>
 public sealed class GameAnalyticsPlatformKeys

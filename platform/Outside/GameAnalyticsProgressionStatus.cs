@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The phase of a progression event.</summary>
 public enum GameAnalyticsProgressionStatus

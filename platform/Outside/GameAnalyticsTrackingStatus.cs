@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The user's tracking-authorisation answer.</summary>
 public enum GameAnalyticsTrackingStatus

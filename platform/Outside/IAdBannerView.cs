@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The mediation client's banner.</summary>
 public interface IAdBannerView

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>One run of the user-consent dialog.</summary>
 public interface IAdConsentRequest

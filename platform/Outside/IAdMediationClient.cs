@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The ad-mediation client: its settings, the user-consent dialog and the managers that load and show adverts.

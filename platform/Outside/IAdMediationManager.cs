@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Loads and shows the adverts of one manager id. Its notifications arrive on the main thread when the client's
@@ -6,6 +6,9 @@ namespace LastPercent.Platform.Outside;
 /// </summary>
 public interface IAdMediationManager
 {
+    /// <summary>A rewarded advert finished loading: <see cref="IsReady"/> now says so.</summary>
+    event Action? RewardedLoaded;
+
     event Action? RewardedShown;
 
     event Action? RewardedClosed;
@@ -17,6 +20,9 @@ public interface IAdMediationManager
 
     /// <summary>An advert the client shows by itself when the user comes back to the app could not be shown; the text says why.</summary>
     event Action<string>? AppReturnFailedToShow;
+
+    /// <summary>An interstitial finished loading: <see cref="IsReady"/> now says so.</summary>
+    event Action? InterstitialLoaded;
 
     event Action? InterstitialShown;
 

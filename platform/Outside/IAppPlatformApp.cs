@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The app object of the app platform.</summary>
 public interface IAppPlatformApp

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The app-platform bootstrap: checks (and fixes where it can) its dependencies, then gives the default app. Hosts add it as a runtime system.</summary>
 public interface IAppPlatformBootstrap

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The attribution client: hands out a tracker for the app's key. Hosts add it as a runtime system.</summary>
 public interface IAttributionClient

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The attribution tracker of one key.</summary>
 public interface IAttributionTracker

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The game-analytics client: the outside service that receives the game's progression, design and advert

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>Receives the user's answer to the tracking-authorisation request: exactly one of the four calls.</summary>
 public interface IGameAnalyticsTrackingListener

@@ -1,7 +1,8 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The remote configuration of the simulated game-analytics client: a JSON object of keys to values in a file,
@@ -33,7 +34,7 @@ internal sealed class RemoteConfigFile(string path, Logger log)
 
         try
         {
-            return Parse(File.ReadAllText(Path));
+            return Parse(SmallFile.ReadAllText(Path, SmallFile.SETTINGS_MAX_BYTES));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The simulated banner: it only keeps whether it is visible.</summary>
 public sealed class SimulatedAdBannerView(AdBannerSize size) : IAdBannerView

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The simulated consent dialog: it completes on the next frame with the answer of the client's settings.</summary>
 internal sealed class SimulatedAdConsentRequest(SimulatedAdMediationClient client) : IAdConsentRequest

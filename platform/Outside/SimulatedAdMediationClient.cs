@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Our stand-in for the ad-mediation client. The consent dialog completes on the next frame with the answer of

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// A manager of the simulated mediation client. Loads and adverts run on real time, stepped by the client's frame
@@ -22,6 +22,8 @@ public sealed class SimulatedAdMediationManager : IAdMediationManager
         ManagerId = managerId;
     }
 
+    public event Action? RewardedLoaded;
+
     public event Action? RewardedShown;
 
     public event Action? RewardedClosed;
@@ -31,6 +33,8 @@ public sealed class SimulatedAdMediationManager : IAdMediationManager
     public event Action? RewardedClicked;
 
     public event Action<string>? AppReturnFailedToShow;
+
+    public event Action? InterstitialLoaded;
 
     public event Action? InterstitialShown;
 
@@ -176,6 +180,7 @@ public sealed class SimulatedAdMediationManager : IAdMediationManager
         if (!_client.Settings.FailingLoads.Contains(kind))
         {
             _ready[(int)kind] = true;
+            (kind == AdMediationKind.Rewarded ? RewardedLoaded : InterstitialLoaded)?.Invoke();
             return;
         }
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The simulated ad-mediation client's own settings, kept in "ad-mediation/settings.json" in the data folder: what

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>The simulated app platform's app object.</summary>
 public sealed class SimulatedAppPlatformApp(string name) : IAppPlatformApp

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Our stand-in for the app-platform bootstrap: a dependency check completes on the next frame, on the main

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>Our stand-in for the attribution client: each connection is recorded in the log (without the key).</summary>
 public sealed class SimulatedAttributionClient(Runtime runtime) : IAttributionClient

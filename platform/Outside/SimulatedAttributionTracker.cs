@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>A tracker of the simulated attribution client.</summary>
 internal sealed class SimulatedAttributionTracker(SimulatedAttributionClient client) : IAttributionTracker

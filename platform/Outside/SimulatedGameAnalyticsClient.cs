@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// Our stand-in for the game-analytics client. <see cref="Initialize"/> needs the Android keys of its own

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Outside;
+namespace LastPercent.Engine.Outside;
 
 /// <summary>
 /// The simulated game-analytics client's own settings, kept in "game-analytics/settings.json" in the data folder

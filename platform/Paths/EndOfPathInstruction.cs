@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>What a distance beyond either end of a path means.</summary>
 public enum EndOfPathInstruction

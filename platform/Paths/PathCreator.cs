@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>
 /// Holds a path's control points in its object's local space and the <see cref="VertexPath"/> made from

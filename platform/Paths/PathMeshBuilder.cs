@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>
 /// Extrudes a flat strip (a wire, a road) along a <see cref="PathCreator"/>'s path into the mesh of a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>Normals along a polyline: a fixed up projected off the path, or a rotation-minimising frame.</summary>
 internal static class PathNormals

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>Turns control points into a polyline dense enough that no two neighbours are more than a spacing apart.</summary>
 internal static class PathSampler

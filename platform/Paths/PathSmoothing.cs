@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>How a path runs between its control points.</summary>
 public enum PathSmoothing

@@ -1,12 +1,13 @@
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>
-/// Moves its object along a <see cref="PathCreator"/>'s path: while <see cref="Follow"/> is on, every frame it
+/// Moves its object along a <see cref="PathCreator"/>'s path: while <see cref="Follow"/> is on, every frame (in the
+/// animation stage, after the every-frame hooks, so a speed set in one applies this frame) it
 /// adds <see cref="FollowSpeed"/> (units per second of scaled time, negative for backwards) to
 /// <see cref="Distance"/> and places the object there, turned along the direction of travel if
 /// <see cref="ApplyRotation"/> is set.
 /// </summary>
-public sealed partial class SplineFollower : Component
+public sealed partial class SplineFollower : Component, IAnimationStage
 {
     [SerializeField]
     private PathCreator? _path;
@@ -136,7 +137,7 @@ public sealed partial class SplineFollower : Component
         }
     }
 
-    protected override void Update()
+    void IAnimationStage.AdvanceAnimation()
     {
         if (_follow)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Paths;
+namespace LastPercent.Engine.Paths;
 
 /// <summary>
 /// A path sampled into a polyline, answered by distance along it: point, direction, normal and rotation at a

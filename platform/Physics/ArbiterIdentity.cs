@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>Compares arbiters by identity: the engine keeps one object per live shape pair.</summary>
 internal sealed class ArbiterIdentity : IEqualityComparer<Arbiter>

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>The local axis a capsule collider's height runs along.</summary>
 public enum CapsuleDirection

@@ -4,7 +4,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// A collision volume of a scene object. It joins the body of the nearest rigid body on its object or a parent;
@@ -303,7 +303,7 @@ public abstract partial class Collider : Component
     /// <summary>Half the world-space box size of the volume for the absolute scale and the object's rotation matrix.</summary>
     internal abstract Vector3 HalfExtents(Vector3 scale, Matrix4x4 rotation);
 
-    protected override void OnEnable() => Runtime.Physics().AddCollider(this);
+    protected override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddCollider(this);
 
     protected override void OnDisable() => _world?.RemoveCollider(this);
 

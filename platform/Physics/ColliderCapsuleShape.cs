@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>A capsule along its local Y axis; its length is the straight part between the caps.</summary>
 internal sealed class ColliderCapsuleShape : CapsuleShape, IColliderShape

@@ -1,6 +1,6 @@
 using Jitter2.Collision;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Keeps triggers out of contact generation, and the pairs a collider passes through after turning solid. The

@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 internal sealed class ColliderSphereShape : SphereShape, IColliderShape
 {

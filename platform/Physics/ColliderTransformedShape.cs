@@ -1,7 +1,7 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>A collider's primitive placed off the body's origin (a centre, a child object, a capsule axis).</summary>
 internal sealed class ColliderTransformedShape : TransformedShape, IColliderShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// A solid contact as seen from one of its colliders. The point and normal describe the touching surfaces

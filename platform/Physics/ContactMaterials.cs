@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Gives an engine contact the combined surface of its two colliders. Engine bodies keep the engine's default

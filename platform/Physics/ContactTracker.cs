@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Reads the engine's contacts after a step and turns them into enter, stay and exit notifications. Only the bodies

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>How <see cref="Rigidbody.AddForce"/> and <see cref="Rigidbody.AddTorque"/> read their vector.</summary>
 public enum ForceMode

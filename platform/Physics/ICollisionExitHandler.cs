@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Told when a solid contact ends, also when a collider of the pair is disabled, deactivated or destroyed.

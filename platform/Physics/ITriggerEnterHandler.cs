@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Told when a trigger and another collider start to overlap (on both of them).

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Told when a trigger and another collider stop overlapping, also when one of them is disabled, deactivated or destroyed.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>The velocities that carry a body from one pose to another in one step, so that it pushes what it meets.</summary>
 internal static class KinematicDrive

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Which physics notifications the components of one object handle, worked out again only when its components

@@ -1,7 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// A trigger that turns solid while it overlaps solid colliders would be stuck in them or thrown out. Instead it

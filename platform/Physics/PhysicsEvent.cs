@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>A queued notification about a pair of colliders, copied out of the step so that it outlives the engine's data.</summary>
 internal readonly struct PhysicsEvent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Holds the contact and trigger notifications of a step and delivers them afterwards, on the main thread, to
@@ -95,6 +95,7 @@ internal sealed class PhysicsEventQueue
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 Invoke(component, kind, collision);
             }
             catch (Exception ex)

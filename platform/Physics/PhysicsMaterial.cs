@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Surface properties of colliders: friction, bounciness and how each combines with the other side of a contact.

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// How the friction or bounciness of two touching colliders is combined. When the two sides ask for different

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>Two colliders that touch (or overlap, for a trigger pair), kept from step to step to tell enter, stay and exit apart.</summary>
 internal sealed class PhysicsPair

@@ -4,7 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime, on Jitter2: one engine body per rigid body, one static body per collider without
@@ -14,7 +14,7 @@ namespace LastPercent.Platform.Physics;
 /// only the bodies the engine has awake and those whose objects moved or changed since the last one (transforms
 /// report their moves), so a sleeping room costs what it costs the engine.
 /// </summary>
-public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IPoseListener, IDisposable
+public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSystem, IEndOfFrameSystem, IPhysicsRaycaster, IPoseListener, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly World _world;
@@ -43,6 +43,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IEndOfFrameSystem, IPhysics
     private int _seenComponentChanges = -1;
     private Rigidbody? _writingBack;
     private bool _disposed;
+
+    public static PhysicsWorld Create(Runtime runtime) => new(runtime);
 
     public PhysicsWorld(Runtime runtime)
     {

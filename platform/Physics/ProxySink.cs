@@ -1,7 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>Collects tree query hits into a reused list, without boxing or interface calls on the list.</summary>
 internal readonly struct ProxySink : ISink<IDynamicTreeProxy>

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Puts its object under physics. A dynamic body moves by gravity, forces and contacts, and the result is written
@@ -562,7 +562,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    protected override void OnEnable() => Runtime.Physics().AddRigidbody(this);
+    protected override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddRigidbody(this);
 
     protected override void OnDisable() => _world?.RemoveRigidbody(this);
 

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>Motions a dynamic body may not make, along or about the world axes. Kinematic bodies ignore them.</summary>
 [Flags]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// Exact overlap of two registered colliders' shapes, at their bodies' current poses. Spheres against spheres and

@@ -1,7 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>
 /// A tree of the world's trigger colliders alone, so that a moving solid collider finds the triggers it may have

@@ -1,7 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
-namespace LastPercent.Platform.Physics;
+namespace LastPercent.Engine.Physics;
 
 /// <summary>A trigger collider's entry in the <see cref="TriggerIndex"/>; its box is the engine shape's world box.</summary>
 internal sealed class TriggerProxy : IDynamicTreeProxy

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its object's +Z (<see cref="Transform.Forward"/>), +X right, +Y up, in the
@@ -85,7 +85,7 @@ public sealed partial class Camera : Component
     /// <summary>Draw order: cameras with a higher depth draw later, on top.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Marks the camera <see cref="Main"/> returns when several are enabled.</summary>
+    /// <summary>Marks the camera <see cref="Runtime.MainCamera"/> returns when several are enabled.</summary>
     public bool IsMain { get; set; }
 
     public int PixelWidth => Runtime.Screen.Width;
@@ -97,27 +97,6 @@ public sealed partial class Camera : Component
     /// <summary>World to camera space (row vectors): translation by -position, then the inverse rotation. Scale is ignored.</summary>
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
-
-    /// <summary>The enabled camera marked <see cref="IsMain"/>, else the first enabled camera, else null.</summary>
-    public static Camera? Main(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var cameras = runtime.GetSystem<RenderRegistry>()?.Cameras;
-        if (cameras is null || cameras.Count == 0)
-        {
-            return null;
-        }
-
-        foreach (var camera in cameras)
-        {
-            if (camera.IsMain)
-            {
-                return camera;
-            }
-        }
-
-        return cameras[0];
-    }
 
     /// <summary>Camera space to clip space for the given width / height; see the class remarks for the formula.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
@@ -182,9 +161,9 @@ public sealed partial class Camera : Component
         return Transform.Position + Vector3.Transform(c, Transform.Rotation);
     }
 
-    protected override void OnEnable() => RenderRegistry.Of(Runtime).Cameras.Add(this);
+    protected override void OnEnable() => Runtime.GetSystem<RenderRegistry>().Cameras.Add(this);
 
-    protected override void OnDisable() => Runtime.GetSystem<RenderRegistry>()?.Cameras.Remove(this);
+    protected override void OnDisable() => Runtime.FindSystem<RenderRegistry>()?.Cameras.Remove(this);
 
     private Vector3 ToCameraSpace(Vector3 world) =>
         Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));

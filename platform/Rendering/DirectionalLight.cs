@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>A light from infinitely far away, shining along its object's forward axis.</summary>
 public sealed partial class DirectionalLight : Component
@@ -27,7 +27,7 @@ public sealed partial class DirectionalLight : Component
     /// <summary>The direction the light travels in (towards the lit surfaces).</summary>
     public Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnable() => RenderRegistry.Of(Runtime).Lights.Add(this);
+    protected override void OnEnable() => Runtime.GetSystem<RenderRegistry>().Lights.Add(this);
 
-    protected override void OnDisable() => Runtime.GetSystem<RenderRegistry>()?.Lights.Remove(this);
+    protected override void OnDisable() => Runtime.FindSystem<RenderRegistry>()?.Lights.Remove(this);
 }

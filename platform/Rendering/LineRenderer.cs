@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A polyline through a list of points, drawn as a ribbon that faces the camera. Width and colour run from the

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: colour, optional texture, emission and a simple specular highlight. One instance is

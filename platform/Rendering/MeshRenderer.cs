@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>Draws a <see cref="Rendering.Mesh"/> at its object's pose, submesh i with material i.</summary>
 public sealed class MeshRenderer : Renderer

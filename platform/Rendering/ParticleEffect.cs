@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A burst of small squares (confetti, sparks). <see cref="Play"/> releases <see cref="Count"/> particles at the

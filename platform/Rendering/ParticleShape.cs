@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>The directions a particle burst flies out in.</summary>
 public enum ParticleShape

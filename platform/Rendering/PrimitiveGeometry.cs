@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Makes the geometry of the built-in shapes. Triangles are wound clockwise seen from outside (the front faces

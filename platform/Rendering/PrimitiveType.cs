@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// The built-in shapes, centred on their object, in the sizes the game's data assumes: cube 1 x 1 x 1, sphere of

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A read-only view of one kind of registered render component, in the order they were enabled. Its

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// The enabled cameras, lights and renderers of one runtime, so that the renderer walks lists instead of scenes.
@@ -6,7 +6,7 @@ namespace LastPercent.Platform.Rendering;
 /// After the late-frame hooks it advances the time-based render data (trails, particle effects), so that they see
 /// every move made in the frame.
 /// </summary>
-public sealed class RenderRegistry : ILateFrameSystem
+public sealed class RenderRegistry : IRuntimeSystem<RenderRegistry>, ILateFrameSystem
 {
     private readonly Runtime _runtime;
 
@@ -20,6 +20,23 @@ public sealed class RenderRegistry : ILateFrameSystem
 
     public RenderList<DirectionalLight> Lights { get; } = new();
 
+    /// <summary>The enabled camera marked <see cref="Camera.IsMain"/>, else the first enabled camera, else null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in Cameras)
+            {
+                if (camera.IsMain)
+                {
+                    return camera;
+                }
+            }
+
+            return Cameras.Count > 0 ? Cameras[0] : null;
+        }
+    }
+
     public RenderList<MeshRenderer> MeshRenderers { get; } = new();
 
     public RenderList<LineRenderer> LineRenderers { get; } = new();
@@ -30,8 +47,7 @@ public sealed class RenderRegistry : ILateFrameSystem
 
     public RenderList<ParticleEffect> ParticleEffects { get; } = new();
 
-    /// <summary>The runtime's registry, added on first use.</summary>
-    public static RenderRegistry Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new RenderRegistry(r));
+    public static RenderRegistry Create(Runtime runtime) => new(runtime);
 
     public void OnLateFrame()
     {

@@ -1,7 +1,7 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>The scene-wide lighting settings of one runtime: ambient light and optional linear fog.</summary>
-public sealed class RenderSettings
+public sealed class RenderSettings : IRuntimeSystem<RenderSettings>
 {
     private float _ambientIntensity = 1f;
 
@@ -31,6 +31,5 @@ public sealed class RenderSettings
     /// <summary>Distance from the camera where the fog hides everything.</summary>
     public float FogEnd { get; set; } = 300f;
 
-    /// <summary>The runtime's settings, added on first use.</summary>
-    public static RenderSettings Of(Runtime runtime) => runtime.GetOrAddSystem(static _ => new RenderSettings());
+    public static RenderSettings Create(Runtime runtime) => new();
 }

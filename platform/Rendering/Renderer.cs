@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Base of the components the renderer draws. It holds the materials (one per submesh; the first is
@@ -55,11 +55,11 @@ public abstract partial class Renderer : Component
         return _materials[Math.Clamp(index, 0, _materials.Length - 1)];
     }
 
-    protected override void OnEnable() => Register(RenderRegistry.Of(Runtime));
+    protected override void OnEnable() => Register(Runtime.GetSystem<RenderRegistry>());
 
     protected override void OnDisable()
     {
-        if (Runtime.GetSystem<RenderRegistry>() is { } registry)
+        if (Runtime.FindSystem<RenderRegistry>() is { } registry)
         {
             Unregister(registry);
         }

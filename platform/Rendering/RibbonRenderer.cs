@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Base of the renderers drawn as camera-facing ribbons (lines and trails): a width and a colour that run

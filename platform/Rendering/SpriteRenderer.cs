@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// Draws a <see cref="Rendering.Sprite"/> on a quad in its object's local XY plane, facing -Z (towards a camera

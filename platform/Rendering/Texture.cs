@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A named picture for materials. The desktop renderer loads <see cref="FilePath"/> from its assets folder, or

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Rendering;
+namespace LastPercent.Engine.Rendering;
 
 /// <summary>
 /// A ribbon behind a moving object. After the late-frame hooks of each frame the trail records its object's world

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>Loads settings assets by path ("Folder/Name", no extension).</summary>
 public interface IResourceLoader

@@ -1,11 +1,12 @@
 using System.Text.Json;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Loads settings assets from JSON files under a root folder: "PlumoSDK/SDKSelector" reads
 /// root/PlumoSDK/SDKSelector.json. A missing file reads as null, a malformed one throws
-/// <see cref="ResourceFormatException"/>. Like the engine's resources, one path and type always
+/// <see cref="ResourceFormatException"/>, one larger than <see cref="SmallFile.RESOURCE_MAX_BYTES"/> throws
+/// <see cref="FileTooLargeException"/> without being read. Like the engine's resources, one path and type always
 /// gives the same object, so a change made to a loaded asset is seen by the next loader.
 /// </summary>
 public sealed class JsonResourceLoader : IResourceLoader
@@ -36,7 +37,7 @@ public sealed class JsonResourceLoader : IResourceLoader
         T asset;
         try
         {
-            using FileStream stream = File.OpenRead(file);
+            using MemoryStream stream = SmallFile.OpenRead(file, SmallFile.RESOURCE_MAX_BYTES);
             asset = ResourceJson.Parse<T>(stream, file, _options);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)

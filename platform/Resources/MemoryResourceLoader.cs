@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Resources held in memory, for tests: a path maps to a ready object or to JSON text that is read

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>A resource exists but cannot be read as the asked type. The message names the file and line.</summary>
 public sealed class ResourceFormatException : Exception

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>How settings assets are read: public fields included, exact field names, enums by name or number, comments and trailing commas allowed.</summary>
 internal static class ResourceJson

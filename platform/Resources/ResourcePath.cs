@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Resources;
+namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Checks resource paths, which are data: relative, '/'-separated names that cannot climb out of

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>Where the game keeps its files for the current user.</summary>
 public static class DataPaths

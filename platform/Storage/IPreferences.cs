@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// Persistent key-value preferences. Writes are visible to reads at once; <see cref="Commit"/>

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>Preferences kept in memory only, with the same semantics as the SQLite store. For tests and the headless harness.</summary>
 public sealed class MemoryPreferences : TablePreferences

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// The in-memory state of a preferences store and the keys changed since the last commit. Both

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>Type tag of a stored preference. The numbers are written to disk; never renumber them.</summary>
 internal enum PreferenceType

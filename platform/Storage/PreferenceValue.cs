@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>A typed preference value, kept unboxed.</summary>
 internal readonly struct PreferenceValue

@@ -1,35 +1,39 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// Preferences in a SQLite file. Everything is loaded into memory on open; writes change memory at
 /// once and <see cref="Commit"/> saves the frame's changes in one transaction, so a crash loses at
-/// most the frame in progress and never leaves half of one. A commit that fails (the file locked by
-/// another instance past the busy timeout, a full disk) keeps the changes for the next commit.
-/// A file that cannot be opened or is damaged is moved aside and a fresh store is started; if even
-/// that fails the store runs in memory only and says so in the log. Single-threaded, as the frame is.
+/// most the frame in progress and never leaves half of one. A commit never waits for a lock held by
+/// another process: a commit that fails (the file locked, a full disk) keeps the changes for the next
+/// one. Only the last commit, on close, waits up to the busy timeout.
+/// Only a file proven damaged or foreign is moved aside for a fresh store. Any other failure to open (a
+/// lock, a full disk, a permission, an I/O error) keeps the file as it is and runs this session in memory
+/// only, with one error line. Single-threaded, as the frame is.
 /// </summary>
 public sealed class SqlitePreferences : TablePreferences
 {
     private const string NOT_SAVED = "preferences will not be saved this session";
 
     private readonly Logger _log;
+    private readonly TimeSpan _busyTimeout;
     private SqliteStore? _store;
     private bool _busyReported;
     private bool _errorReported;
 
-    private SqlitePreferences(string path, Logger log, PreferenceTable table, SqliteStore? store)
+    private SqlitePreferences(string path, Logger log, TimeSpan busyTimeout, PreferenceTable table, SqliteStore? store)
         : base(table)
     {
         DatabasePath = path;
         _log = log;
+        _busyTimeout = busyTimeout;
         _store = store;
     }
 
-    /// <summary>How long a commit waits for another instance's lock before giving up until the next commit.</summary>
+    /// <summary>How long opening and the closing commit wait for another process's lock.</summary>
     public static TimeSpan DefaultBusyTimeout => TimeSpan.FromSeconds(5);
 
     public string DatabasePath { get; }
@@ -59,10 +63,31 @@ public sealed class SqlitePreferences : TablePreferences
             log.Warning($"[Preferences] Left out {store.SkippedRows} unreadable rows of '{path}'.");
         }
 
-        return new SqlitePreferences(path, log, table, store);
+        return new SqlitePreferences(path, log, busyTimeout, table, store);
     }
 
-    public override void Commit()
+    /// <summary>Saves the pending changes if the file can be written right now; otherwise keeps them for the next commit.</summary>
+    public override void Commit() => CommitWaiting(TimeSpan.Zero);
+
+    /// <summary>Commits what is pending, waiting for a lock this one time, and closes the file.</summary>
+    protected override void Close()
+    {
+        if (_store is null)
+        {
+            return;
+        }
+
+        CommitWaiting(_busyTimeout);
+        if (Table.HasPendingChanges)
+        {
+            _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(Table)} unsaved.");
+        }
+
+        _store.Dispose();
+        _store = null;
+    }
+
+    private void CommitWaiting(TimeSpan lockWait)
     {
         PreferenceTable table = Table;
         if (!table.HasPendingChanges)
@@ -79,7 +104,7 @@ public sealed class SqlitePreferences : TablePreferences
 
         try
         {
-            _store.Write(table);
+            _store.Write(table, lockWait);
             table.MarkCommitted();
             if (_busyReported || _errorReported)
             {
@@ -107,24 +132,6 @@ public sealed class SqlitePreferences : TablePreferences
         }
     }
 
-    /// <summary>Commits what is pending and closes the file.</summary>
-    protected override void Close()
-    {
-        if (_store is null)
-        {
-            return;
-        }
-
-        Commit();
-        if (Table.HasPendingChanges)
-        {
-            _log.Error($"[Preferences] Closing '{DatabasePath}' with {PendingDescription(Table)} unsaved.");
-        }
-
-        _store.Dispose();
-        _store = null;
-    }
-
     private static string PendingDescription(PreferenceTable table) =>
         table.ClearAllPending
             ? $"a pending delete-all and {table.PendingKeyCount} changed keys"
@@ -145,12 +152,20 @@ public sealed class SqlitePreferences : TablePreferences
         catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
         {
             // A lock is not damage: moving the file aside would take it from the instance holding it.
+            Reset(table);
             log.Error($"[Preferences] '{path}' stayed locked by another process ({ex.Message}); {NOT_SAVED}.");
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"[Preferences] Cannot create the folder of '{path}' ({ex.Message}); {NOT_SAVED}.");
+            return null;
+        }
+        catch (SqliteException ex) when (!SqliteErrorCodes.IsDamage(ex))
+        {
+            // A full disk, a permission or an I/O error says nothing about the file: keep it for the next run.
+            Reset(table);
+            log.Error($"[Preferences] '{path}' cannot be opened ({ex.Message}); it is kept as it is, and {NOT_SAVED}.");
             return null;
         }
         catch (Exception ex) when (ex is SqliteException or StoreFormatException)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// The SQLite side of the preferences store: one connection, the schema check, loading, and writing
@@ -106,15 +106,23 @@ internal sealed class SqliteStore : IDisposable
         }
     }
 
-    /// <summary>Writes the table's pending changes in one transaction; on failure nothing is written and the table is unchanged.</summary>
-    public void Write(PreferenceTable table)
+    /// <summary>
+    /// Writes the table's pending changes in one transaction, waiting at most <paramref name="lockWait"/> for
+    /// another connection's write lock; on failure nothing is written and the table is unchanged. Throws
+    /// <see cref="SqliteException"/> (busy when the lock was not had in time).
+    /// </summary>
+    public void Write(PreferenceTable table, TimeSpan lockWait)
     {
-        SqliteTransaction transaction = _connection.BeginTransaction();
+        // The transaction goes through SQLite directly: the provider retries a busy BEGIN itself for at least a
+        // second, and the per-frame commit must not wait at all. SQLite's own busy handler bounds the wait.
+        SQLitePCL.sqlite3 handle = _connection.Handle!;
+        SQLitePCL.raw.sqlite3_busy_timeout(handle, (int)Math.Clamp(lockWait.TotalMilliseconds, 0, int.MaxValue));
+        Check(handle, SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE"));
+        var committed = false;
         try
         {
             if (table.ClearAllPending)
             {
-                _deleteAll.Transaction = transaction;
                 _deleteAll.ExecuteNonQuery();
             }
 
@@ -122,21 +130,25 @@ internal sealed class SqliteStore : IDisposable
             {
                 if (table.TryGet(key, out PreferenceValue value))
                 {
-                    Upsert(transaction, key, value);
+                    Upsert(key, value);
                 }
                 else
                 {
-                    _delete.Transaction = transaction;
                     _delete.Parameters[0].Value = key;
                     _delete.ExecuteNonQuery();
                 }
             }
 
-            transaction.Commit();
+            Check(handle, SQLitePCL.raw.sqlite3_exec(handle, "COMMIT"));
+            committed = true;
         }
         finally
         {
-            DisposeQuietly(transaction);
+            if (!committed)
+            {
+                // SQLite may already have rolled back on its own (a full disk, say); the original error is what matters.
+                SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+            }
         }
     }
 
@@ -148,9 +160,8 @@ internal sealed class SqliteStore : IDisposable
         _connection.Dispose();
     }
 
-    private void Upsert(SqliteTransaction transaction, string key, PreferenceValue value)
+    private void Upsert(string key, PreferenceValue value)
     {
-        _upsert.Transaction = transaction;
         _upsert.Parameters[0].Value = key;
         _upsert.Parameters[1].Value = (int)value.Type;
         _upsert.Parameters[2].Value = value.Type switch
@@ -296,16 +307,11 @@ internal sealed class SqliteStore : IDisposable
         return (T)Convert.ChangeType(command.ExecuteScalar()!, typeof(T), CultureInfo.InvariantCulture);
     }
 
-    private static void DisposeQuietly(SqliteTransaction transaction)
+    private static void Check(SQLitePCL.sqlite3 handle, int result)
     {
-        try
+        if (result != SQLitePCL.raw.SQLITE_OK)
         {
-            // Rolls back when the commit did not happen.
-            transaction.Dispose();
-        }
-        catch (SqliteException)
-        {
-            // SQLite may already have rolled back on its own (a full disk, say); the original error is what matters.
+            SqliteException.ThrowExceptionForRC(result, handle);
         }
     }
 

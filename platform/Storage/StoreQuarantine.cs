@@ -1,7 +1,7 @@
 using System.Globalization;
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>Moves an unusable store aside, with its WAL and shared-memory files, so that nothing is deleted.</summary>
 internal static class StoreQuarantine

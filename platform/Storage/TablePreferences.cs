@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Storage;
+namespace LastPercent.Engine.Storage;
 
 /// <summary>
 /// The reads and writes every store shares: they go to an in-memory table, and the subclass decides what a

@@ -1,6 +1,6 @@
 using System.Globalization;
-using LastPercent.Platform;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 
@@ -54,7 +54,7 @@ public class AdsLimiter
     {
         UpdateRemoteConfigs();
         Unsubscribe();
-        _subscribedClient = Host.GetSystem<IGameAnalyticsClient>();
+        _subscribedClient = Host.FindSystem<IGameAnalyticsClient>();
         if (_subscribedClient is not null)
         {
             _subscribedClient.RemoteConfigUpdated += UpdateRemoteConfigs;
@@ -77,7 +77,7 @@ public class AdsLimiter
     /// <summary>Sets the three numbers from remote configuration, key by key; a value that is not a 32-bit integer leaves its field as it was.</summary>
     public virtual void UpdateRemoteConfigs()
     {
-        var client = Host.GetSystem<IGameAnalyticsClient>();
+        var client = Host.FindSystem<IGameAnalyticsClient>();
         interstitialsCooldownAfterInterstitial = ReadRemote(client, REMOTE_COOLDOWN_AFTER_INTERSTITIAL, "1", interstitialsCooldownAfterInterstitial);
         interstitialsCooldownAfterVideo = ReadRemote(client, REMOTE_COOLDOWN_AFTER_VIDEO, "30", interstitialsCooldownAfterVideo);
         interstitialsStartLevel = ReadRemote(client, REMOTE_START_LEVEL, "2", interstitialsStartLevel);

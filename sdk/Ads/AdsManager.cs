@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
 
 namespace Module.GeneralSDK;
 
@@ -27,6 +27,9 @@ public sealed class AdsManager
     private string? _requestedInterstitialPlacement;
     private string? _requestedRewardedVideoPlacement;
     private string? _requestedBannerPlacement;
+
+    // The interstitial or rewarded video between its shown and hidden events: the game's pause is its own.
+    private AdType? _fullScreenOnScreen;
 
     public AdsManager(Runtime runtime)
     {
@@ -81,8 +84,15 @@ public sealed class AdsManager
         IAPsManager.OnSubscriptionHided += OnSubscriptionHided;
     }
 
-    /// <summary>Requests the banner; called once the SDK is initialised.</summary>
-    public void Connect() => AttemptShowAd(AdType.Banner, this, BANNER_PLACEMENT);
+    /// <summary>
+    /// Called once the SDK is initialised: announces the change of availability that brings (widgets read no
+    /// manager before it), then requests the banner.
+    /// </summary>
+    public void Connect()
+    {
+        OnAdAvailabilityChanged?.Invoke();
+        AttemptShowAd(AdType.Banner, this, BANNER_PLACEMENT);
+    }
 
     public void Deinitialize()
     {
@@ -216,6 +226,7 @@ public sealed class AdsManager
         var placement = GetRequestedPlacement(adType);
         if (IsFullScreen(adType))
         {
+            _fullScreenOnScreen = adType;
             Limiter.UpdateLastAdWatchTime(adType);
             Data.SetGamePaused?.Invoke(true, requester);
         }
@@ -229,6 +240,11 @@ public sealed class AdsManager
         var placement = GetRequestedPlacement(adType);
         if (IsFullScreen(adType))
         {
+            if (_fullScreenOnScreen == adType)
+            {
+                _fullScreenOnScreen = null;
+            }
+
             Limiter.UpdateLastAdWatchTime(adType);
             Data.SetGamePaused?.Invoke(false, requester);
         }
@@ -241,7 +257,9 @@ public sealed class AdsManager
     {
         var requester = GetRequestedHandler(adType);
         var placement = GetRequestedPlacement(adType);
-        if (IsFullScreen(adType))
+        // A failure while an advert is on screen belongs to another advert (an interstitial that failed to load in
+        // the background, say): resuming would unpause the game under the advert that paused it.
+        if (IsFullScreen(adType) && _fullScreenOnScreen is null)
         {
             Data.SetGamePaused?.Invoke(false, requester);
         }

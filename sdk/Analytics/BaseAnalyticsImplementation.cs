@@ -1,5 +1,5 @@
 using System.Globalization;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace Module.GeneralSDK;
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Audio;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 
 namespace Module.GeneralSDK;
 
@@ -21,7 +21,7 @@ public sealed class PlumoSDKExample : Component
     public void PauseGame(bool pause, object? sender)
     {
         Time.TimeScale = pause ? 0f : 1f;
-        AudioSystem.Of(Runtime).ListenerPaused = pause;
+        Runtime.GetSystem<AudioSystem>().ListenerPaused = pause;
     }
 
     public void Example_ShowInterstitial()

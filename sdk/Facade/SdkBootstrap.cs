@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
 
 namespace Module.GeneralSDK;
 

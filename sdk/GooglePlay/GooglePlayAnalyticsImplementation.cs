@@ -1,7 +1,7 @@
 using System.Globalization;
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 

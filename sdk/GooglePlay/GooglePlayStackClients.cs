@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 
@@ -8,14 +8,14 @@ namespace Module.GeneralSDK;
 /// missing ones are filled with our simulated clients. The stack's settings asset is applied once, so the clients'
 /// own settings hold its keys (there is no separate build step that would do it); the asset is the one source of them.
 /// </summary>
-internal sealed class GooglePlayStackClients
+internal sealed class GooglePlayStackClients : IRuntimeSystem<GooglePlayStackClients>
 {
     private GooglePlayStackClients(Runtime runtime)
     {
-        Analytics = runtime.GetOrAddSystem<IGameAnalyticsClient>(static r => new SimulatedGameAnalyticsClient(r));
-        Mediation = runtime.GetOrAddSystem<IAdMediationClient>(static r => new SimulatedAdMediationClient(r));
-        Attribution = runtime.GetOrAddSystem<IAttributionClient>(static r => new SimulatedAttributionClient(r));
-        AppPlatform = runtime.GetOrAddSystem<IAppPlatformBootstrap>(static r => new SimulatedAppPlatformBootstrap(r));
+        Analytics = runtime.FindSystem<IGameAnalyticsClient>() ?? runtime.AddSystem<IGameAnalyticsClient>(new SimulatedGameAnalyticsClient(runtime));
+        Mediation = runtime.FindSystem<IAdMediationClient>() ?? runtime.AddSystem<IAdMediationClient>(new SimulatedAdMediationClient(runtime));
+        Attribution = runtime.FindSystem<IAttributionClient>() ?? runtime.AddSystem<IAttributionClient>(new SimulatedAttributionClient(runtime));
+        AppPlatform = runtime.FindSystem<IAppPlatformBootstrap>() ?? runtime.AddSystem<IAppPlatformBootstrap>(new SimulatedAppPlatformBootstrap(runtime));
         ApplySettings(runtime);
         if (Mediation is SimulatedAdMediationClient simulated)
         {
@@ -31,9 +31,8 @@ internal sealed class GooglePlayStackClients
 
     public IAppPlatformBootstrap AppPlatform { get; }
 
-    /// <summary>The stack's clients of <paramref name="runtime"/>, set up on first use.</summary>
-    public static GooglePlayStackClients Of(Runtime runtime) =>
-        runtime.GetOrAddSystem(static r => new GooglePlayStackClients(r));
+    /// <summary>The stack's clients of <paramref name="runtime"/>, set up the first time the runtime is asked for them.</summary>
+    public static GooglePlayStackClients Create(Runtime runtime) => new(runtime);
 
     private static void ApplySettings(Runtime runtime)
     {

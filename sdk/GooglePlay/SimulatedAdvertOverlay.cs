@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Outside;
 using Module.Ui;
 
 namespace Module.GeneralSDK;

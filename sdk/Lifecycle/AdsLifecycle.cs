@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 
 namespace Module.GeneralSDK;
 
@@ -66,7 +66,7 @@ public sealed class AdsLifecycle : Component
     {
         inactiviteTimer = 0f;
         enterBackgroundDate = Runtime.Clock.UtcNow;
-        _input = InputState.Get(Runtime);
+        _input = Runtime.GetSystem<InputState>();
         _resetHandler = ResetInactiviteTimer;
     }
 

@@ -1,5 +1,5 @@
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 
@@ -32,12 +32,11 @@ public sealed class MediationAdsImplementation : IAdsImplementation
 
     public event Action<AdType>? OnAdShowFailedEvent;
 
-    /// <summary>Never raised: the client's readiness is asked, not announced.</summary>
-    public event Action<AdType>? OnAdAvailabilityChangedEvent
-    {
-        add { }
-        remove { }
-    }
+    /// <summary>
+    /// A full-screen advert became ready (its load finished) or stopped being ready (it went on screen), so that
+    /// widgets greyed while nothing was loaded light up without waiting to be enabled again.
+    /// </summary>
+    public event Action<AdType>? OnAdAvailabilityChangedEvent;
 
     public event Action<string>? OnShouldGiveRewardEvent;
 
@@ -176,11 +175,13 @@ public sealed class MediationAdsImplementation : IAdsImplementation
 
     private void Subscribe(IAdMediationManager manager)
     {
+        manager.RewardedLoaded += OnRewardedLoaded;
         manager.RewardedShown += OnRewardedShown;
         manager.RewardedClosed += OnRewardedClosed;
         manager.AppReturnFailedToShow += OnAppReturnFailedToShow;
         manager.RewardedCompleted += OnRewardedCompleted;
         manager.RewardedClicked += OnRewardedClicked;
+        manager.InterstitialLoaded += OnInterstitialLoaded;
         manager.InterstitialShown += OnInterstitialShown;
         manager.InterstitialClosed += OnInterstitialClosed;
         manager.InterstitialFailedToLoad += OnInterstitialFailedToLoad;
@@ -189,18 +190,27 @@ public sealed class MediationAdsImplementation : IAdsImplementation
 
     private void Unsubscribe(IAdMediationManager manager)
     {
+        manager.RewardedLoaded -= OnRewardedLoaded;
         manager.RewardedShown -= OnRewardedShown;
         manager.RewardedClosed -= OnRewardedClosed;
         manager.AppReturnFailedToShow -= OnAppReturnFailedToShow;
         manager.RewardedCompleted -= OnRewardedCompleted;
         manager.RewardedClicked -= OnRewardedClicked;
+        manager.InterstitialLoaded -= OnInterstitialLoaded;
         manager.InterstitialShown -= OnInterstitialShown;
         manager.InterstitialClosed -= OnInterstitialClosed;
         manager.InterstitialFailedToLoad -= OnInterstitialFailedToLoad;
         manager.InterstitialClicked -= OnInterstitialClicked;
     }
 
-    private void OnRewardedShown() => OnAdShowedEvent?.Invoke(AdType.RewardedVideo);
+    private void OnRewardedLoaded() => OnAdAvailabilityChangedEvent?.Invoke(AdType.RewardedVideo);
+
+    // Shown first, then the advert it used up is no longer ready.
+    private void OnRewardedShown()
+    {
+        OnAdShowedEvent?.Invoke(AdType.RewardedVideo);
+        OnAdAvailabilityChangedEvent?.Invoke(AdType.RewardedVideo);
+    }
 
     private void OnRewardedClosed() => OnAdHidedEvent?.Invoke(AdType.RewardedVideo);
 
@@ -211,7 +221,13 @@ public sealed class MediationAdsImplementation : IAdsImplementation
 
     private void OnRewardedClicked() => OnAdClickedEvent?.Invoke(AdType.RewardedVideo);
 
-    private void OnInterstitialShown() => OnAdShowedEvent?.Invoke(AdType.Interstitial);
+    private void OnInterstitialLoaded() => OnAdAvailabilityChangedEvent?.Invoke(AdType.Interstitial);
+
+    private void OnInterstitialShown()
+    {
+        OnAdShowedEvent?.Invoke(AdType.Interstitial);
+        OnAdAvailabilityChangedEvent?.Invoke(AdType.Interstitial);
+    }
 
     private void OnInterstitialClosed() => OnAdHidedEvent?.Invoke(AdType.Interstitial);
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
 
 namespace Module.GeneralSDK;
 
@@ -109,7 +109,7 @@ public sealed class GooglePlaySDKSettings : BaseSDKSettings
     private bool ApplyToGameAnalytics(Runtime runtime) => ApplyTo<SimulatedGameAnalyticsSettings>(
         runtime,
         "game-analytics",
-        runtime.GetSystem<IGameAnalyticsClient>() is SimulatedGameAnalyticsClient analytics ? analytics.UpdateSettings : null,
+        runtime.FindSystem<IGameAnalyticsClient>() is SimulatedGameAnalyticsClient analytics ? analytics.UpdateSettings : null,
         SimulatedGameAnalyticsSettings.Load,
         static (settings, folder) => settings.Save(folder),
         settings =>
@@ -124,7 +124,7 @@ public sealed class GooglePlaySDKSettings : BaseSDKSettings
     private bool ApplyToAdMediation(Runtime runtime) => ApplyTo<SimulatedAdMediationSettings>(
         runtime,
         "ad-mediation",
-        runtime.GetSystem<IAdMediationClient>() is SimulatedAdMediationClient mediation ? mediation.UpdateSettings : null,
+        runtime.FindSystem<IAdMediationClient>() is SimulatedAdMediationClient mediation ? mediation.UpdateSettings : null,
         SimulatedAdMediationSettings.Load,
         static (settings, folder) => settings.Save(folder),
         settings =>

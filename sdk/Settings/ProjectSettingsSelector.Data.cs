@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Text.Json.Serialization;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
 namespace Module.GeneralSDK;
 

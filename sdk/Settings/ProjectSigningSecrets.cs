@@ -1,5 +1,6 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
 
 namespace Module.GeneralSDK;
 
@@ -71,7 +72,7 @@ public sealed class ProjectSigningSecrets
 
         try
         {
-            return JsonSerializer.Deserialize<SecretsFile>(File.ReadAllText(file), _fileOptions);
+            return JsonSerializer.Deserialize<SecretsFile>(SmallFile.ReadAllText(file, SmallFile.SETTINGS_MAX_BYTES), _fileOptions);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -45,7 +45,7 @@ public sealed partial class SDKSelector
         switch (adsSdkType)
         {
             case SDKAdsType.GooglePlayStack:
-                return new MediationAdsImplementation(GooglePlayStackClients.Of(runtime).Mediation, runtime.Log);
+                return new MediationAdsImplementation(runtime.GetSystem<GooglePlayStackClients>().Mediation, runtime.Log);
             case SDKAdsType.None:
                 return new DummyAdsImplementation(runtime.Random);
             default:
@@ -60,7 +60,7 @@ public sealed partial class SDKSelector
         switch (analyticType)
         {
             case SDKAdsType.GooglePlayStack:
-                var clients = GooglePlayStackClients.Of(runtime);
+                var clients = runtime.GetSystem<GooglePlayStackClients>();
                 return new GooglePlayAnalyticsImplementation(runtime, clients.Analytics, clients.Attribution, clients.AppPlatform);
             case SDKAdsType.None:
                 return new DummyAnalyticsImplementation(runtime);

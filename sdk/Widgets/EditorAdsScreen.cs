@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
 
 namespace Module.Ui;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 
 namespace Module.Ui;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using LastPercent.Desktop.Showcase;
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Desktop.Tests;
 
@@ -44,21 +42,24 @@ internal sealed class SmokeLayout
     /// <summary>Where the camera sees the showcase's open floor.</summary>
     public SmokePoint Floor { get; }
 
+    /// <summary>The showcase booted headless in a window of <see cref="WIDTH"/> x <see cref="HEIGHT"/>, two frames in, as the smoke run shoots it.</summary>
+    public static GameHarness BootShowcase() => GameHarness.Boot(
+        ShowcaseScene.Content,
+        ShowcaseScene.NAME,
+        new HarnessOptions { BindSdk = false, ScreenWidth = WIDTH, ScreenHeight = HEIGHT, BootFrames = 2 });
+
+    /// <summary>The path of an element of the showcase's header panel.</summary>
+    public static string HeaderPath(string element) => $"{ShowcaseScene.NAME}/{ShowcaseScene.CANVAS}/{ShowcaseScene.HEADER_PANEL}/{element}";
+
     public static SmokeLayout Compute()
     {
-        var capture = new CaptureLogSink();
-        using var runtime = new Runtime(new RuntimeOptions { Log = new Logger(capture) });
-        runtime.Screen.SetSize(WIDTH, HEIGHT);
-        ShowcaseScene.Register(runtime);
-        runtime.Scenes.LoadScene(ShowcaseScene.NAME);
-        new HeadlessHost(runtime).Step(2);
-        capture.AssertNoErrors();
+        using var game = BootShowcase();
+        game.Log.AssertNoErrors();
 
-        var canvas = runtime.FindObjectOfType<Canvas>() ?? throw new InvalidOperationException("The showcase has no canvas.");
-        var header = Rect(canvas, ShowcaseScene.HEADER_PANEL);
-        var button = Rect(canvas, $"{ShowcaseScene.HEADER_PANEL}/{ShowcaseScene.CLICK_BUTTON}");
-        var list = Rect(canvas, ShowcaseScene.LEVEL_LIST);
-        var camera = Camera.Main(runtime) ?? throw new InvalidOperationException("The showcase has no main camera.");
+        var header = Rect(game, $"{ShowcaseScene.NAME}/{ShowcaseScene.CANVAS}/{ShowcaseScene.HEADER_PANEL}");
+        var button = Rect(game, HeaderPath(ShowcaseScene.CLICK_BUTTON));
+        var list = Rect(game, $"{ShowcaseScene.NAME}/{ShowcaseScene.CANVAS}/{ShowcaseScene.LEVEL_LIST}");
+        var camera = game.Runtime.MainCamera ?? throw new InvalidOperationException("The showcase has no main camera.");
         var floor = camera.WorldToScreenPoint(ShowcaseWorld.FloorProbe);
 
         return new SmokeLayout(
@@ -69,8 +70,7 @@ internal sealed class SmokeLayout
             ToWindow(new Vector2(floor.X, floor.Y)));
     }
 
-    private static Platform.UI.Rect Rect(Canvas canvas, string path) =>
-        (canvas.Transform.Find(path) as RectTransform ?? throw new InvalidOperationException($"The showcase has no '{path}'.")).GetScreenRect();
+    private static Engine.UI.Rect Rect(GameHarness game, string path) => game.Find<RectTransform>(path).GetScreenRect();
 
     // The runtime's screen has y up from the bottom; the picture has y down from the top.
     private static SmokePoint ToWindow(Vector2 screen) => new((int)MathF.Floor(screen.X), HEIGHT - 1 - (int)MathF.Floor(screen.Y));

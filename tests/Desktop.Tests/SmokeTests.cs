@@ -57,7 +57,7 @@ public sealed class SmokeTests : IClassFixture<SmokeRunFixture>
         Assert.DoesNotContain(ShowcaseCounter.LOG_PREFIX + "2", run.Output, StringComparison.Ordinal);
     }
 
-    private static void AssertUi(SmokeImage shot, SmokePoint at, Platform.Color expected, string what)
+    private static void AssertUi(SmokeImage shot, SmokePoint at, Engine.Color expected, string what)
     {
         var pixel = shot[at.X, at.Y];
         Assert.True(SmokeImage.Near(pixel, expected, UI_TOLERANCE), $"Expected {what} ({expected.ToBytes()}) at {at}, found {pixel}.");

@@ -1,9 +1,8 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing;
-using LastPercent.Platform;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Desktop.Tests;
 
@@ -21,18 +20,10 @@ public sealed class SmokeUiGeometryTests
     {
         // 540 x 960 screen: the 1080 x 1920 canvas at half scale. A 200 x 100 element 100 right and 200 down from
         // the canvas's top-left corner, turned about its bottom-left corner when asked.
-        using var runtime = new Runtime(new RuntimeOptions { Log = new Logger(new CaptureLogSink()) });
-        runtime.Screen.SetSize(540, 960);
-        runtime.Scenes.Register("Main", _ => { });
-        runtime.Scenes.LoadScene("Main");
-        new HeadlessHost(runtime).Step();
-        var canvas = runtime.CreateObject<RectTransform>("Canvas");
-        canvas.AddComponent<Canvas>();
-        var element = (RectTransform)runtime.CreateObject<RectTransform>("Element", canvas.Transform).Transform;
-        element.AnchorMin = element.AnchorMax = new Vector2(0f, 1f);
-        element.Pivot = Vector2.Zero;
-        element.AnchoredPosition = new Vector2(100f, -300f);
-        element.SizeDelta = new Vector2(200f, 100f);
+        using var game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, ScreenWidth = 540, ScreenHeight = 960 });
+        var canvas = game.Runtime.CreateCanvas("Canvas");
+        var element = canvas.RectTransform.AddUiChild("Element")
+            .Place(RectLayout.TopLeft, RectLayout.TopLeft, RectLayout.BottomLeft, new Vector2(100f, -300f), new Vector2(200f, 100f));
         element.LocalEulerAngles = new Vector3(0f, 0f, turnDegrees);
         Span<Vector3> corners = stackalloc Vector3[4];
         element.GetWorldCorners(corners);

@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
+using LastPercent.Engine;
+using LastPercent.Engine.Input;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -44,7 +44,7 @@ public sealed class AdsLifecycleTests : IDisposable
     public void ATouchAt29SecondsPostponesTheRequestTo30SecondsAfterIt()
     {
         _world.InitializeSdk(null, _ads);
-        var input = InputState.Get(_world.Runtime);
+        var input = _world.Runtime.GetSystem<InputState>();
         _host.StepSeconds(29f);
 
         input.PointerPressed();

@@ -1,5 +1,5 @@
 using System.Globalization;
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -171,6 +171,26 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(1, Ads.PendingRewardCount);
         Assert.Empty(service.Calls);
         Assert.False(_world.Preferences.HasKey("last_interstitial_watch_time_RewardedVideo"));
+    }
+
+    [Fact]
+    public void AnInterstitialFailureWhileARewardedVideoIsOnScreenLeavesTheGamePausedUntilTheVideoCloses()
+    {
+        var service = new ScriptedAdsImplementation();
+        _world.InitializeSdk(_data, ads: service);
+        Ads.AttemptShowAd(AdType.RewardedVideo, _menu, "shop", () => { });
+        service.RaiseShowed(AdType.RewardedVideo);
+        _events.Events.Clear();
+
+        service.RaiseFailed(AdType.Interstitial);
+        var duringVideo = _events.Events.ToList();
+        service.RaiseHided(AdType.RewardedVideo);
+        service.RaiseFailed(AdType.Interstitial);
+
+        Assert.Equal(["failed Interstitial  by nobody"], duringVideo);
+        Assert.Equal(
+            ["failed Interstitial  by nobody", "paused False by menu", "hided RewardedVideo shop by menu", "paused False by nobody", "failed Interstitial  by nobody"],
+            _events.Events);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

@@ -1,4 +1,4 @@
-using LastPercent.Platform;
+using LastPercent.Engine;
 using Module.GeneralSDK;
 using Module.Ui;
 

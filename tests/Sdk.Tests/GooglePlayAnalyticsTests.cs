@@ -1,5 +1,5 @@
 using System.Text.Json;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Outside;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -24,10 +24,10 @@ public sealed class GooglePlayAnalyticsTests
         var recorder = new AdEventRecorder();
 
         PlumoSDK.Initialize();
-        Assert.Empty(recorder.Events);
+        Assert.Equal(["availability"], recorder.Events);
         world.Host.Step();
 
-        Assert.Equal(["showed Banner banner by manager"], recorder.Events);
+        Assert.Equal(["availability", "showed Banner banner by manager"], recorder.Events);
         Assert.True(Assert.Single(world.Mediation.Managers).GetBannerView(AdBannerSize.AdaptiveFullWidth).IsVisible);
         world.Capture.AssertNoErrors();
     }
@@ -65,7 +65,7 @@ public sealed class GooglePlayAnalyticsTests
         PlumoSDK.Initialize();
         world.Host.Step();
 
-        var error = Assert.Single(world.Capture.Errors);
+        var error = Assert.Single(world.Capture.TakeErrors());
         Assert.StartsWith("[PlumoGames][Analytics] The game-analytics client cannot be connected", error, StringComparison.Ordinal);
         Assert.Equal(emptyGameKey, error.Contains("androidAnalyticsGameKey", StringComparison.Ordinal));
         Assert.Equal(emptySecretKey, error.Contains("androidAnalyticsSecretKey", StringComparison.Ordinal));
@@ -83,7 +83,7 @@ public sealed class GooglePlayAnalyticsTests
 
         PlumoSDK.Initialize();
 
-        Assert.StartsWith("[PlumoGames][Analytics] The attribution client cannot be connected", Assert.Single(world.Capture.Errors), StringComparison.Ordinal);
+        Assert.StartsWith("[PlumoGames][Analytics] The attribution client cannot be connected", Assert.Single(world.Capture.TakeErrors()), StringComparison.Ordinal);
         Assert.True(world.Analytics.IsInitialized);
         Assert.Equal(0, world.Attribution.ConnectionCount);
     }

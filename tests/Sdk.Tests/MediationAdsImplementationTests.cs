@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine;
+using LastPercent.Engine.Outside;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -166,7 +166,7 @@ public sealed class MediationAdsImplementationTests : IDisposable
 
         Assert.False(ready);
         Assert.False(_ads.IsAdAvailable(AdType.Banner));
-        Assert.Contains(_world.Capture.Errors, e => e.Contains("no manager id", StringComparison.Ordinal));
+        Assert.Contains(_world.Capture.TakeErrors(), e => e.Contains("no manager id", StringComparison.Ordinal));
     }
 
     private SimulatedAdMediationManager ReadyManager()

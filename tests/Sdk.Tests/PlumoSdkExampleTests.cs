@@ -1,4 +1,4 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -32,6 +32,6 @@ public sealed class PlumoSdkExampleTests : IDisposable
             recorder.Events.Select(e => e[..e.IndexOf(" by ", StringComparison.Ordinal)]));
         Assert.Equal(3, example.LevelIndex);
         Assert.Equal(0f, _world.Runtime.Time.TimeScale);
-        Assert.True(AudioSystem.Of(_world.Runtime).ListenerPaused);
+        Assert.True(_world.Runtime.GetSystem<AudioSystem>().ListenerPaused);
     }
 }

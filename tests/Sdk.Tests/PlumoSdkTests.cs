@@ -1,4 +1,4 @@
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -62,7 +62,7 @@ public sealed class PlumoSdkTests : IDisposable
         Assert.Null(PlumoSDK.AnalyticsManager);
         Assert.Null(PlumoSDK.IAPsManager);
 
-        Assert.Equal([NOT_INITIALIZED, NOT_INITIALIZED, NOT_INITIALIZED], _world.Capture.Errors);
+        Assert.Equal([NOT_INITIALIZED, NOT_INITIALIZED, NOT_INITIALIZED], _world.Capture.TakeErrors());
     }
 
     [Fact]

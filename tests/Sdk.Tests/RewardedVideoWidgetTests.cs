@@ -1,8 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
 
@@ -19,7 +20,7 @@ public sealed class RewardedVideoWidgetTests : IDisposable
     {
         _world.LoadFirstScene();
         _driver = new InputDriver(new HeadlessHost(_world.Runtime, 0.1f));
-        _canvas = _world.Runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>();
+        _canvas = _world.Runtime.CreateCanvas("Canvas");
     }
 
     public static TheoryData<string> Kinds => ["button", "zone"];
@@ -72,6 +73,19 @@ public sealed class RewardedVideoWidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AWidgetEnabledBeforeTheSdkIsInitialisedLightsUpWhenItIs(string kind)
+    {
+        var widget = Build(kind);
+        var before = Alpha(widget);
+
+        _world.InitializeSdk();
+
+        Assert.Equal(RewardedVideoAvailability.UNAVAILABLE_ALPHA, before);
+        Assert.Equal(RewardedVideoAvailability.AVAILABLE_ALPHA, Alpha(widget));
+    }
+
     [Fact]
     public void AZoneThatTakesNoClicksStillGetsTheRewardOfAnEarlierRequest()
     {
@@ -116,6 +130,13 @@ public sealed class RewardedVideoWidgetTests : IDisposable
         Assert.Equal([button], rewarded);
     }
 
+    private static float Alpha(IRewardedVideoZone widget) => widget switch
+    {
+        RewardedVideoButton button => button.canvasGroup!.Alpha,
+        RewardedVideoZone zone => Assert.Single(zone.graphics!.Select(g => g.Color.A).Concat(zone.sprites!.Select(s => s.Color.A)).Distinct()),
+        _ => throw new ArgumentException("Not a widget of the SDK.", nameof(widget)),
+    };
+
     private static List<IRewardedVideoZone> Rewards(IRewardedVideoZone widget)
     {
         var rewarded = new List<IRewardedVideoZone>();
@@ -125,7 +146,7 @@ public sealed class RewardedVideoWidgetTests : IDisposable
 
     private IRewardedVideoZone Build(string kind)
     {
-        var gameObject = Element(kind, _canvas.Transform, new Vector2(400f, 200f));
+        var gameObject = _canvas.RectTransform.AddUiChild(kind).AnchorAt(RectLayout.Center, Vector2.Zero, new Vector2(400f, 200f)).GameObject;
         if (kind == "button")
         {
             gameObject.AddComponent<Image>();
@@ -137,19 +158,10 @@ public sealed class RewardedVideoWidgetTests : IDisposable
         }
 
         gameObject.AddComponent<Image>().Color = new Color(0.2f, 0.4f, 0.6f);
-        Element("Icon", gameObject.Transform, new Vector2(100f, 100f)).AddComponent<Image>().Color = new Color(0.2f, 0.4f, 0.6f);
+        gameObject.Transform.AddUiChild("Icon").AnchorAt(RectLayout.Center, Vector2.Zero, new Vector2(100f, 100f)).Add<Image>().Color = new Color(0.2f, 0.4f, 0.6f);
         _world.Runtime.CreateObject("Sprite", gameObject.Transform).AddComponent<SpriteRenderer>().Color = new Color(1f, 0.5f, 0f);
         var zone = gameObject.AddComponent<RewardedVideoZone>();
         zone.SetPlacement("shop");
         return zone;
-    }
-
-    private GameObject Element(string name, Transform parent, Vector2 size)
-    {
-        var gameObject = _world.Runtime.CreateObject<RectTransform>(name, parent);
-        var rect = (RectTransform)gameObject.Transform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
-        return gameObject;
     }
 }

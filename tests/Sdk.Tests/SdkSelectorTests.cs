@@ -1,4 +1,4 @@
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Resources;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

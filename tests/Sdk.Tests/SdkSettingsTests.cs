@@ -1,7 +1,7 @@
 using System.Text.Json;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Resources;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

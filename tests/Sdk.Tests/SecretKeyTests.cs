@@ -1,5 +1,5 @@
 using System.Text.Json;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Outside;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Outside;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
@@ -45,7 +45,7 @@ public sealed class SimulatedClientTests
 
         Assert.Empty(client.RecentEvents);
         Assert.Single(world.Capture.Warnings, w => w.Contains("dropped", StringComparison.Ordinal));
-        Assert.Contains(world.Capture.Errors, e => e.StartsWith("[GameAnalytics] Not initialised", StringComparison.Ordinal));
+        Assert.Contains(world.Capture.TakeErrors(), e => e.StartsWith("[GameAnalytics] Not initialised", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class SimulatedClientTests
         world.Host.StepSeconds(1.5f);
 
         Assert.Equal("45", client.GetRemoteConfigValue("inters_cd_rv", "30"));
-        Assert.Single(world.Capture.Errors, e => e.Contains("remote configuration", StringComparison.Ordinal));
+        Assert.Single(world.Capture.TakeErrors(), e => e.Contains("remote configuration", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class SimulatedClientTests
         world.Host.Step();
 
         Assert.Equal(expectApp, implementation.App is not null);
-        Assert.Equal(expectApp ? [] : ["[PlumoGames][Analytics] The app-platform bootstrap could not resolve all its dependencies: UnavailableUpdateRequired."], world.Capture.Errors);
+        Assert.Equal(expectApp ? [] : ["[PlumoGames][Analytics] The app-platform bootstrap could not resolve all its dependencies: UnavailableUpdateRequired."], world.Capture.TakeErrors());
     }
 
     private static string SimulatedFile(StackWorld world, string name) => Path.Combine(world.DataDirectory!, "game-analytics", name);

@@ -1,5 +1,5 @@
 using LastPercent.Game.LevelFlow.Proof;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Scenes.Levels;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Focus, pause and quit state of the app, fed by the host and dispatched to components.</summary>
 public sealed class ApplicationState

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Steps a runtime without a window: for tests, play-through scripts and soak runs.</summary>
 public sealed class HeadlessHost

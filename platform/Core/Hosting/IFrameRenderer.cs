@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Draws the world; the host sets one on the runtime and it runs at the render point of each frame.</summary>
 public interface IFrameRenderer

@@ -1,9 +1,10 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// One world: its scenes, objects, clock, routines, systems and services, advanced one frame per
@@ -15,6 +16,7 @@ public sealed class Runtime : IDisposable
     private readonly HashSet<string> _reportedFailures = [];
     private readonly ObjectCloner _cloner;
     private readonly DestroyQueue _destroyQueue;
+    private Component? _runningComponent;
     private bool _disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -69,6 +71,12 @@ public sealed class Runtime : IDisposable
 
     public string? DataDirectory { get; }
 
+    /// <summary>
+    /// The camera the world is drawn from and pointer rays start at: the enabled camera marked main, else the first
+    /// enabled one, else null.
+    /// </summary>
+    public Camera? MainCamera => FindSystem<RenderRegistry>()?.MainCamera;
+
     /// <summary>Draws the world at the render point of each frame; the desktop host sets it.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -79,11 +87,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Grows whenever a component is added to or removed from any object of this runtime.</summary>
     internal int ComponentChanges { get; set; }
 
-    /// <summary>Adds a system (physics, event system, audio...). It is stepped at the frame stages whose interfaces it implements.</summary>
+    /// <summary>
+    /// Adds a system that the runtime would not make for itself (an outside client, the host's own audio back end).
+    /// It is stepped at the frame stages whose interfaces it implements, in <see cref="SystemOrder"/>.
+    /// </summary>
     public T AddSystem<T>(T system)
         where T : class
     {
-        if (GetSystem<T>() is not null)
+        ArgumentNullException.ThrowIfNull(system);
+        if (FindSystem<T>() is not null)
         {
             throw new InvalidOperationException($"A {typeof(T).Name} system is already added.");
         }
@@ -92,12 +104,16 @@ public sealed class Runtime : IDisposable
         return system;
     }
 
-    public T? GetSystem<T>()
-        where T : class => _systems.Get<T>();
+    /// <summary>The runtime's system of that type, made the first time anything asks for it. This is how code reaches a system.</summary>
+    public T GetSystem<T>()
+        where T : class, IRuntimeSystem<T> => _systems.Get<T>() ?? AddSystem(T.Create(this));
 
-    /// <summary>The system of that type, created by <paramref name="create"/> the first time it is asked for.</summary>
-    public T GetOrAddSystem<T>(Func<Runtime, T> create)
-        where T : class => GetSystem<T>() ?? AddSystem(create(this));
+    /// <summary>
+    /// The system of that type if one was made or added, else null: for systems that may be missing (outside
+    /// clients) and for code that must not make one (a component leaving a registry as the runtime shuts down).
+    /// </summary>
+    public T? FindSystem<T>()
+        where T : class => _systems.Get<T>();
 
     /// <summary>
     /// Defers the creation and enable hooks of objects created until the scope is disposed, so that their fields
@@ -105,7 +121,10 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public Construction BeginConstruction() => Lifecycle.BeginConstruction();
 
-    /// <summary>Creates an object in the scene being built, else in the active scene.</summary>
+    /// <summary>
+    /// Creates an object under <paramref name="parent"/>; without one, in the scene being built, else in the scene of
+    /// the component whose code runs (so a level's spawns go with the level), else in the active scene.
+    /// </summary>
     public GameObject CreateObject(string name, Transform? parent = null) => TargetScene(parent).CreateObject(name, parent);
 
     public GameObject CreateObject<TTransform>(string name, Transform? parent = null)
@@ -155,7 +174,7 @@ public sealed class Runtime : IDisposable
         _destroyQueue.Add(target);
     }
 
-    /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root of the active scene).</summary>
+    /// <summary>Spawns a copy of <paramref name="template"/> under <paramref name="parent"/>, or as a root of the scene <see cref="CreateObject(string, Transform?)"/> would pick.</summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
         _cloner.Clone(template, TargetScene(parent), parent, worldPositionStays);
 
@@ -184,6 +203,25 @@ public sealed class Runtime : IDisposable
         where T : class => SceneSearch.FindAll<T>(Scenes, includeInactive);
 
     /// <summary>Advances the world by one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
+    /// <remarks>
+    /// The whole frame, in order:
+    /// <list type="number">
+    /// <item>Scene loads and unloads asked for earlier take effect (builders run, new objects wake); first-frame hooks.</item>
+    /// <item>Fixed steps, as many as scaled time allows (at most <see cref="GameTime.MaximumFixedStepsPerFrame"/>):
+    /// physics-step hooks, then the fixed-step systems (the physics world steps and delivers contacts and
+    /// triggers), then routines waiting for the fixed step; first-frame hooks of what they created.</item>
+    /// <item>Input systems: the input state takes the queued events, then the event system routes pointer events.</item>
+    /// <item>Every-frame hooks; routines waiting for the next frame, seconds or a condition; delayed calls.</item>
+    /// <item>The animation stage: animators, tweens and spline followers advance and write their poses.</item>
+    /// <item>Late-frame hooks.</item>
+    /// <item>Destroyed objects are removed (also those whose delay ran out), so they are not drawn.</item>
+    /// <item>Late-frame systems: outside clients' notifications, other systems, trails and particles, audio, UI
+    /// layout (see <see cref="SystemOrder"/>); then what they destroyed is removed.</item>
+    /// <item>The renderer draws the frame.</item>
+    /// <item>End-of-frame routines; what they destroyed is removed; end-of-frame systems; the preferences commit.</item>
+    /// </list>
+    /// Within each stage systems keep a fixed order, whatever content created them first.
+    /// </remarks>
     public void Tick(float realDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -197,19 +235,7 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.DispatchFixedUpdate();
-                // Index loops: a system may be added by the stage that runs (the first canvas, the first body).
-                for (var i = 0; i < _systems.FixedStep.Count; i++)
-                {
-                    var system = _systems.FixedStep[i];
-                    try
-                    {
-                        system.OnFixedStep(Time.FixedDeltaTime);
-                    }
-                    catch (Exception ex)
-                    {
-                        ReportException(system, "physics step", ex);
-                    }
-                }
+                RunStage(_systems.FixedStep, "physics step", static (s, r) => s.OnFixedStep(r.Time.FixedDeltaTime));
             }
             finally
             {
@@ -220,22 +246,20 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunPendingStarts();
         }
 
-        for (var i = 0; i < _systems.Input.Count; i++)
-        {
-            RunGuarded(_systems.Input[i], "input", static s => s.ProcessInput());
-        }
+        RunStage(_systems.Input, "input", static (s, _) => s.ProcessInput());
 
         Lifecycle.RunPendingStarts();
         Lifecycle.DispatchUpdate();
         Routines.RunFrameWaits();
         DelayedCalls.Run();
-        _destroyQueue.PromoteDue();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.DispatchAnimation();
         Lifecycle.RunPendingStarts();
         Lifecycle.DispatchLateUpdate();
-        for (var i = 0; i < _systems.LateFrame.Count; i++)
-        {
-            RunGuarded(_systems.LateFrame[i], "late frame", static s => s.OnLateFrame());
-        }
+        _destroyQueue.PromoteDue();
+        _destroyQueue.Apply();
+        RunStage(_systems.LateFrame, "late frame", static (s, _) => s.OnLateFrame());
+        _destroyQueue.Apply();
 
         if (Renderer is { } renderer)
         {
@@ -251,10 +275,7 @@ public sealed class Runtime : IDisposable
 
         Routines.RunEndOfFrame();
         _destroyQueue.Apply();
-        for (var i = 0; i < _systems.EndOfFrame.Count; i++)
-        {
-            RunGuarded(_systems.EndOfFrame[i], "end of frame", static s => s.OnEndOfFrame());
-        }
+        RunStage(_systems.EndOfFrame, "end of frame", static (s, _) => s.OnEndOfFrame());
 
         CommitPreferences();
     }
@@ -284,6 +305,16 @@ public sealed class Runtime : IDisposable
         Preferences.Dispose();
     }
 
+    /// <summary>Marks <paramref name="component"/> as the one whose code runs until the scope is disposed.</summary>
+    internal RunningComponentScope EnterComponent(Component component)
+    {
+        var outer = _runningComponent;
+        _runningComponent = component;
+        return new RunningComponentScope(this, outer);
+    }
+
+    internal void LeaveComponent(Component? outer) => _runningComponent = outer;
+
     internal GameObject CreateObjectWithTransform(string name, Scene scene, Transform transform)
     {
         var gameObject = new GameObject(this, name, scene, transform);
@@ -309,8 +340,12 @@ public sealed class Runtime : IDisposable
     private Scene TargetScene(Transform? parent) =>
         parent?.GameObject.Scene
         ?? Scenes.SceneUnderConstruction
+        ?? SpawnerScene()
         ?? Scenes.ActiveScene
         ?? throw new InvalidOperationException("No scene is loaded; use CreatePersistentObject for objects that exist before the first scene.");
+
+    private Scene? SpawnerScene() =>
+        _runningComponent?.GameObject.Scene is { IsLoaded: true, IsLive: true } scene ? scene : null;
 
     private void CommitPreferences()
     {
@@ -324,16 +359,30 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void RunGuarded<TSystem>(TSystem system, string stage, Action<TSystem> run)
+    /// <summary>
+    /// Runs one stage's systems in order. A system may join the stage while it runs (the first canvas, the first
+    /// body): one ranked after the running system runs this frame, one ranked before it from the next frame on.
+    /// </summary>
+    private void RunStage<TSystem>(List<TSystem> stage, string stageName, Action<TSystem, Runtime> run)
         where TSystem : class
     {
-        try
+        for (var i = 0; i < stage.Count; i++)
         {
-            run(system);
-        }
-        catch (Exception ex)
-        {
-            ReportException(system, stage, ex);
+            var system = stage[i];
+            var version = _systems.Version;
+            try
+            {
+                run(system, this);
+            }
+            catch (Exception ex)
+            {
+                ReportException(system, stageName, ex);
+            }
+
+            if (version != _systems.Version)
+            {
+                i = stage.IndexOf(system);
+            }
         }
     }
 }

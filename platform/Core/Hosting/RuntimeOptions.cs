@@ -1,9 +1,9 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The services a runtime is given. Anything left out gets a stand-in that needs no file or device.</summary>
 public sealed class RuntimeOptions

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The size of the drawing surface in pixels, fed by the host; headless runs keep the default portrait size.</summary>
 public sealed class ScreenState

@@ -1,9 +1,15 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
-/// <summary>The systems of one runtime (physics, event system, audio...) and the frame stages they take part in.</summary>
+/// <summary>
+/// The systems of one runtime (physics, event system, audio...) and the frame stages they take part in, each stage
+/// in <see cref="SystemOrder"/>.
+/// </summary>
 internal sealed class SystemRegistry
 {
     private readonly List<object> _systems = [];
+
+    /// <summary>Changes whenever a system is added, so that a stage that is running can find its place again.</summary>
+    public int Version { get; private set; }
 
     public List<IFixedStepSystem> FixedStep { get; } = [];
 
@@ -16,24 +22,25 @@ internal sealed class SystemRegistry
     public void Add(object system)
     {
         _systems.Add(system);
+        Version++;
         if (system is IFixedStepSystem fixedStep)
         {
-            FixedStep.Add(fixedStep);
+            SystemOrder.Insert(FixedStep, fixedStep);
         }
 
         if (system is IInputStageSystem input)
         {
-            Input.Add(input);
+            SystemOrder.Insert(Input, input);
         }
 
         if (system is ILateFrameSystem late)
         {
-            LateFrame.Add(late);
+            SystemOrder.Insert(LateFrame, late);
         }
 
         if (system is IEndOfFrameSystem end)
         {
-            EndOfFrame.Add(end);
+            SystemOrder.Insert(EndOfFrame, end);
         }
     }
 

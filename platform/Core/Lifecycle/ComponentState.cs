@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The runtime's bookkeeping for one component's hooks.</summary>
 internal sealed class ComponentState

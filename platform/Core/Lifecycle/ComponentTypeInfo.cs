@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>What the runtime needs to know about a component type, worked out once per type.</summary>
 internal sealed class ComponentTypeInfo
@@ -34,6 +34,11 @@ internal sealed class ComponentTypeInfo
         if (Overrides(type, "OnApplicationPause", typeof(bool)))
         {
             Hooks |= HookKinds.Pause;
+        }
+
+        if (typeof(IAnimationStage).IsAssignableFrom(type))
+        {
+            Hooks |= HookKinds.Animation;
         }
 
         _factory = InstanceFactory.Build(type);

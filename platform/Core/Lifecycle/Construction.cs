@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Ends a construction scope when disposed; see <see cref="Runtime.BeginConstruction"/>.</summary>
 public readonly struct Construction : IDisposable

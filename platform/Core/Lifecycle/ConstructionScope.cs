@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Objects created while a scene is built or a template is cloned. Their creation hooks wait until the scope

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Destroy requests of one runtime, applied at the end of the frame they were made in (or after a delay).</summary>
 internal sealed class DestroyQueue

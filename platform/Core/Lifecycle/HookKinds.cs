@@ -1,6 +1,6 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
-/// <summary>The repeating hooks a component type may override.</summary>
+/// <summary>The repeating hooks a component type may override, and the platform's animation stage.</summary>
 [Flags]
 internal enum HookKinds
 {
@@ -10,4 +10,5 @@ internal enum HookKinds
     LateUpdate = 4,
     Focus = 8,
     Pause = 16,
+    Animation = 32,
 }

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The components registered for one repeating hook, in registration order. Dispatch walks a snapshot, so

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A system run at the very end of the frame, after destroyed objects were removed.</summary>
 public interface IEndOfFrameSystem

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A system stepped once per physics step, after the components' physics-step hooks.</summary>
 public interface IFixedStepSystem

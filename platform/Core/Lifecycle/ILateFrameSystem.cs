@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A system run after the late-frame hooks, before the host renders (trails, audio, layout).</summary>
 public interface ILateFrameSystem

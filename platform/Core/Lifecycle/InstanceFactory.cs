@@ -1,7 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Compiles a type's parameterless constructor into a delegate, once, for adding and cloning.</summary>
 internal static class InstanceFactory

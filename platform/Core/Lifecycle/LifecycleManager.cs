@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Runs the lifecycle hooks: creation, enable and disable as objects become live or not, first frame, the
@@ -9,7 +9,7 @@ internal sealed class LifecycleManager
     private readonly Runtime _runtime;
     private readonly List<Component> _pendingStarts = [];
     private readonly List<Component> _startsInProgress = [];
-    private readonly List<ConstructionScope> _openScopes = [];
+    private ConstructionScope? _openScope;
     private readonly Stack<List<GameObject>> _objectListPool = new();
     private readonly Stack<List<Component>> _componentListPool = new();
 
@@ -24,23 +24,35 @@ internal sealed class LifecycleManager
 
     public HookList LateUpdates { get; } = new(HookKinds.LateUpdate);
 
+    public HookList AnimationSteps { get; } = new(HookKinds.Animation);
+
     public HookList FocusListeners { get; } = new(HookKinds.Focus);
 
     public HookList PauseListeners { get; } = new(HookKinds.Pause);
 
+    /// <summary>
+    /// Opens a construction block. A block opened inside another (a prefab spawned by a scene builder) joins the
+    /// outer one: its objects wake when the outermost block ends, after the builder has set their values.
+    /// </summary>
     public Construction BeginConstruction()
     {
-        var scope = new ConstructionScope();
-        _openScopes.Add(scope);
-        return new Construction(this, scope);
+        if (_openScope is not null)
+        {
+            return default;
+        }
+
+        _openScope = new ConstructionScope();
+        return new Construction(this, _openScope);
     }
 
     public void EndConstruction(ConstructionScope scope)
     {
-        if (!_openScopes.Remove(scope))
+        if (_openScope != scope)
         {
             return;
         }
+
+        _openScope = null;
 
         foreach (var gameObject in scope.Objects)
         {
@@ -56,14 +68,13 @@ internal sealed class LifecycleManager
         }
     }
 
-    /// <summary>While a construction scope is open, puts a new object in the innermost one.</summary>
+    /// <summary>While a construction scope is open, puts a new object in it.</summary>
     public void Register(GameObject gameObject)
     {
-        if (_openScopes.Count > 0)
+        if (_openScope is not null)
         {
-            var scope = _openScopes[^1];
-            gameObject.OpenScope = scope;
-            scope.Objects.Add(gameObject);
+            gameObject.OpenScope = _openScope;
+            _openScope.Objects.Add(gameObject);
         }
     }
 
@@ -101,6 +112,7 @@ internal sealed class LifecycleManager
                 state.Started = true;
                 try
                 {
+                    using var running = _runtime.EnterComponent(component);
                     component.RunStart();
                 }
                 catch (Exception ex)
@@ -119,6 +131,8 @@ internal sealed class LifecycleManager
 
     public void DispatchLateUpdate() => Dispatch(LateUpdates, HookKinds.LateUpdate);
 
+    public void DispatchAnimation() => Dispatch(AnimationSteps, HookKinds.Animation);
+
     public void DispatchFocus(bool hasFocus)
     {
         var count = FocusListeners.TakeSnapshot(out var snapshot);
@@ -132,6 +146,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationFocus(hasFocus);
             }
             catch (Exception ex)
@@ -156,6 +171,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 component.RunOnApplicationPause(paused);
             }
             catch (Exception ex)
@@ -347,6 +363,11 @@ internal sealed class LifecycleManager
             LateUpdates.Add(component);
         }
 
+        if ((hooks & HookKinds.Animation) != 0)
+        {
+            AnimationSteps.Add(component);
+        }
+
         if ((hooks & HookKinds.Focus) != 0)
         {
             FocusListeners.Add(component);
@@ -369,6 +390,7 @@ internal sealed class LifecycleManager
         Updates.Remove(component);
         FixedUpdates.Remove(component);
         LateUpdates.Remove(component);
+        AnimationSteps.Remove(component);
         FocusListeners.Remove(component);
         PauseListeners.Remove(component);
     }
@@ -387,6 +409,7 @@ internal sealed class LifecycleManager
 
             try
             {
+                using var running = _runtime.EnterComponent(component);
                 switch (kind)
                 {
                     case HookKinds.Update:
@@ -394,6 +417,9 @@ internal sealed class LifecycleManager
                         break;
                     case HookKinds.FixedUpdate:
                         component.RunFixedUpdate();
+                        break;
+                    case HookKinds.Animation:
+                        ((IAnimationStage)component).AdvanceAnimation();
                         break;
                     default:
                         component.RunLateUpdate();
@@ -413,6 +439,7 @@ internal sealed class LifecycleManager
     {
         try
         {
+            using var running = _runtime.EnterComponent(component);
             switch (hook)
             {
                 case "Awake":

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Per-runtime cache of what reflection tells about types, so it is asked once per type.</summary>
 internal sealed class TypeCache

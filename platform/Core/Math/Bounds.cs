@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>An axis-aligned box in world or local space, as a centre and a full size; physics and rendering share it.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Size)

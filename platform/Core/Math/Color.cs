@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A linear RGBA colour with components in [0, 1] (values outside are kept, renderers clamp).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

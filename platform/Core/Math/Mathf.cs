@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Float helpers with the semantics the game's tuned data was written for.</summary>
 public static class Mathf

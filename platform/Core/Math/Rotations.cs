@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Rotation helpers in the left-handed, Y-up convention of the game's data. Euler angles are degrees and

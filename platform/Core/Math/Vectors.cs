@@ -1,10 +1,16 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
-/// <summary>Vector helpers: clamped interpolation and move-towards.</summary>
+/// <summary>Vector helpers: clamped interpolation, move-towards, directions and the zero test.</summary>
 public static class Vectors
 {
+    /// <summary>
+    /// A vector shorter than this has no direction and counts as zero, as in the engine the game's rules were
+    /// written for (its equality compares the squared length of the difference with this value squared).
+    /// </summary>
+    public const float EPSILON = 1e-5f;
+
     public static readonly Vector3 Forward = new(0f, 0f, 1f);
     public static readonly Vector3 Back = new(0f, 0f, -1f);
     public static readonly Vector3 Up = Vector3.UnitY;
@@ -42,12 +48,24 @@ public static class Vectors
         return current + (delta / distance * maxDistance);
     }
 
-    /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
+    /// <summary>The unit vector, or zero for a vector no longer than <see cref="EPSILON"/>.</summary>
     public static Vector3 NormalizedOrZero(Vector3 v)
     {
         var length = v.Length();
-        return length > 1e-5f ? v / length : Vector3.Zero;
+        return length > EPSILON ? v / length : Vector3.Zero;
     }
+
+    /// <summary>The unit vector, or zero for a vector no longer than <see cref="EPSILON"/> (a press released where it began).</summary>
+    public static Vector2 NormalizedOrZero(Vector2 v)
+    {
+        var length = v.Length();
+        return length > EPSILON ? v / length : Vector2.Zero;
+    }
+
+    /// <summary>True when the vector is shorter than <see cref="EPSILON"/>; <c>IsZero(a - b)</c> is the engine's equality.</summary>
+    public static bool IsZero(Vector2 v) => v.LengthSquared() < EPSILON * EPSILON;
+
+    public static bool IsZero(Vector3 v) => v.LengthSquared() < EPSILON * EPSILON;
 
     /// <summary>The angle between two directions in degrees.</summary>
     public static float Angle(Vector3 from, Vector3 to)

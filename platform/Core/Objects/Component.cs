@@ -1,7 +1,7 @@
 using System.Collections;
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// A behaviour attached to a scene object. Derived classes override the lifecycle hooks they need; the

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// An entity of a scene: a name, an active flag, a transform and components. Objects are created through a

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Receives the pose changes of the transforms it is set on (see <see cref="Transform.PoseListener"/>).</summary>
 internal interface IPoseListener

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The validity test game code uses on references that may be unset or destroyed.</summary>
 public static class ObjectValidity

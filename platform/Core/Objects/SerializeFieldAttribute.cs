@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Marks a tuned field: editor data that scene builders and prefabs set through the component's generated

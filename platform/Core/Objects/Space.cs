@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>The frame a translation or rotation is expressed in.</summary>
 public enum Space

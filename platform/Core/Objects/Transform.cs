@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object and its place in the hierarchy. Every object has exactly

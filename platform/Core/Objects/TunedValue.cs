@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>An argument of a generated <c>Tune</c> method: a value given by scene data, or none.</summary>
 public readonly struct TunedValue<T>

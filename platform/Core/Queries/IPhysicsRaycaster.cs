@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Finds the first solid (non-trigger) collider along a ray; the physics world provides it as a system.</summary>
 public interface IPhysicsRaycaster

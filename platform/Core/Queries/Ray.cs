@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A half-line from <see cref="Origin"/> along the unit <see cref="Direction"/>.</summary>
 public readonly record struct Ray

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Calls of named operations after a delay of scaled time, bound to delegates when scheduled.</summary>
 public sealed class DelayedCallScheduler
@@ -90,6 +90,7 @@ public sealed class DelayedCallScheduler
 
             try
             {
+                using var running = _runtime.EnterComponent(entry.Owner);
                 entry.Call(entry.Owner);
             }
             catch (Exception ex)

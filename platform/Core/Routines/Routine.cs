@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The handle of one run of a timed routine. It only ever stops that run: a routine started again, even

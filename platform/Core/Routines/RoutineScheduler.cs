@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Runs the timed routines of one runtime at the points of the frame their waits name.</summary>
 public sealed class RoutineScheduler
@@ -32,7 +32,7 @@ public sealed class RoutineScheduler
         var run = new Routine(owner, routine);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            _runtime.Log.Warning($"A routine of {owner} was not started: its object is inactive or destroyed.");
+            _runtime.Log.Error($"A routine of {owner} was not started: its object is inactive or destroyed.");
             run.MarkFinished();
             return run;
         }
@@ -150,6 +150,7 @@ public sealed class RoutineScheduler
             var current = run.Current;
             try
             {
+                using var running = _runtime.EnterComponent(run.Owner);
                 moved = current.MoveNext();
             }
             catch (Exception ex)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Resumes after the frame was rendered, before destroyed objects are removed.</summary>
 public sealed class WaitForEndOfFrame : YieldInstruction

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Resumes after the next physics step and its notifications.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction

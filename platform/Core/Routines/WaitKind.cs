@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 internal enum WaitKind
 {

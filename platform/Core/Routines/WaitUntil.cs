@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Resumes at the first frame on which the condition holds; checked after the every-frame hooks.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction

@@ -4,7 +4,7 @@ using System.Reflection;
 // [Serializable] and [NonSerialized] are used as plain markers of what is data, not for formatter serialization.
 #pragma warning disable SYSLIB0050
 
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Copies a template object and its hierarchy as the engine's serialised copy does: only data fields are copied

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// Named builders of template objects. A template is built once, on first use, and lives outside every

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A set of root objects that is loaded and unloaded together.</summary>
 public sealed class Scene

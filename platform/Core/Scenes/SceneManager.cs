@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The scene builders of the game, registered by name and build index, and the loaded scenes. Loads and

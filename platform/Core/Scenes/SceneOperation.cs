@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>A scene load or unload that takes effect at the start of a later frame.</summary>
 public sealed class SceneOperation

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>Finds components among the loaded scenes' objects and the persistent ones, depth first in scene order.</summary>
 internal static class SceneSearch

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform;
+namespace LastPercent.Engine;
 
 /// <summary>
 /// The clock of one runtime: scaled and unscaled frame delta, time scale, the fixed physics step and the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree drawn over the screen. Its rectangle covers the window, scaled so that the
@@ -36,7 +36,7 @@ public sealed partial class Canvas : Component
             if (_sortOrder != value)
             {
                 _sortOrder = value;
-                Runtime.GetSystem<CanvasSystem>()?.SortOrderChanged(this);
+                Runtime.FindSystem<CanvasSystem>()?.SortOrderChanged(this);
             }
         }
     }
@@ -119,17 +119,17 @@ public sealed partial class Canvas : Component
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        CanvasSystem.Get(Runtime);
-        EventSystem.Get(Runtime);
+        Runtime.GetSystem<CanvasSystem>();
+        Runtime.GetSystem<EventSystem>();
     }
 
     protected override void OnEnable()
     {
-        CanvasSystem.Get(Runtime).Register(this);
+        Runtime.GetSystem<CanvasSystem>().Register(this);
         Refresh(force: true);
     }
 
-    protected override void OnDisable() => Runtime.GetSystem<CanvasSystem>()?.Unregister(this);
+    protected override void OnDisable() => Runtime.FindSystem<CanvasSystem>()?.Unregister(this);
 
     /// <summary>Fits the root canvas to the window when the window's size (or a setting) changed.</summary>
     internal void Refresh(bool force)

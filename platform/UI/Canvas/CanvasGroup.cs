@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Fades and gates a UI subtree: <see cref="Alpha"/> multiplies the drawn alpha of every descendant, and a

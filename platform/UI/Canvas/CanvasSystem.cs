@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// The canvases of one runtime, in draw order, and the UI's per-frame upkeep: canvases follow the window's size,
@@ -6,7 +6,7 @@ namespace LastPercent.Platform.UI;
 /// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>). The renderer walks the visible graphics with
 /// <see cref="Traverse"/>. Nothing here allocates per frame once the lists have grown.
 /// </summary>
-public sealed class CanvasSystem : ILateFrameSystem, IDisposable
+public sealed class CanvasSystem : IRuntimeSystem<CanvasSystem>, ILateFrameSystem, IDisposable
 {
     // Layouts that keep dirtying each other (a fitter fighting its parent's group) stop after this many passes.
     private const int MAX_LAYOUT_PASSES = 16;
@@ -33,12 +33,7 @@ public sealed class CanvasSystem : ILateFrameSystem, IDisposable
     /// <summary>The rect whose layout is being applied; changes it makes to its children do not dirty it again.</summary>
     internal RectTransform? Rebuilding { get; set; }
 
-    /// <summary>The runtime's canvas system, added on first use.</summary>
-    public static CanvasSystem Get(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetOrAddSystem(static r => new CanvasSystem(r));
-    }
+    public static CanvasSystem Create(Runtime runtime) => new(runtime);
 
     public void OnLateFrame()
     {
@@ -48,6 +43,28 @@ public sealed class CanvasSystem : ILateFrameSystem, IDisposable
         }
 
         RebuildLayouts();
+    }
+
+    /// <summary>
+    /// Brings every canvas up to date now rather than after the late-frame hooks: root canvases fit the window and
+    /// each one's whole tree is laid out, so code can read the positions its layouts give in the same frame.
+    /// </summary>
+    public void ForceUpdateCanvases()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            _canvases[i].Refresh(force: false);
+        }
+
+        RebuildLayouts();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.Transform is RectTransform root)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(root);
+            }
+        }
     }
 
     /// <summary>Redoes every layout marked dirty, parents before children.</summary>

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Receives the visible graphics of all canvases, back to front (see <see cref="CanvasSystem.Traverse"/>).</summary>
 public interface IUiVisitor

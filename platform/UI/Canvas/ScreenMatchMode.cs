@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>How a canvas scales its reference resolution to the window.</summary>
 public enum ScreenMatchMode

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// One graphic to draw, in draw order: <see cref="Color"/> is the graphic's colour with its button tint and the

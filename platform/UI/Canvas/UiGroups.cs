@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Reads the canvas groups above an element.</summary>
 internal static class UiGroups

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Finds the top-most graphic under a screen point that takes pointer hits: the reverse of the draw order.</summary>
 internal static class UiRaycaster

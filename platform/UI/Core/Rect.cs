@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>An axis-aligned rectangle given by its bottom-left corner and its size (y grows upwards).</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Insets from the four edges of a rectangle, in canvas units (a layout group's padding).</summary>
 public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Where content sits inside a rectangle: text alignment and layout groups' child alignment.</summary>
 public enum TextAnchor

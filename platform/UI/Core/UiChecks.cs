@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Argument checks shared by the UI setters, so a bad value fails where it is set rather than where it is drawn.</summary>
 internal static class UiChecks

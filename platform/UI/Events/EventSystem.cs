@@ -1,8 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Routes the frame's pointer events, at the input stage, to the objects under the pointer.
@@ -18,7 +17,7 @@ namespace LastPercent.Platform.UI;
 /// a button) cancels the button's click. Drag events start once the pointer moved <see cref="DragThreshold"/>
 /// pixels, and come at most once per frame.
 /// </remarks>
-public sealed class EventSystem : IInputStageSystem
+public sealed class EventSystem : IRuntimeSystem<EventSystem>, IInputStageSystem
 {
     private const int BUTTON_COUNT = 3;
 
@@ -38,8 +37,8 @@ public sealed class EventSystem : IInputStageSystem
     {
         ArgumentNullException.ThrowIfNull(runtime);
         _runtime = runtime;
-        _input = InputState.Get(runtime);
-        _canvases = CanvasSystem.Get(runtime);
+        _input = runtime.GetSystem<InputState>();
+        _canvases = runtime.GetSystem<CanvasSystem>();
         _pointers = new PointerEventData[BUTTON_COUNT];
         for (var i = 0; i < BUTTON_COUNT; i++)
         {
@@ -70,12 +69,7 @@ public sealed class EventSystem : IInputStageSystem
     /// <summary>The object the pointer is over (UI or 3D), as of the last pointer event.</summary>
     public GameObject? HoveredObject => _hovered.Count > 0 ? _hovered[0] : null;
 
-    /// <summary>The runtime's event system (and its input state and canvas system), added on first use.</summary>
-    public static EventSystem Get(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetOrAddSystem(static r => new EventSystem(r));
-    }
+    public static EventSystem Create(Runtime runtime) => new(runtime);
 
     public PointerEventData GetPointerEventData(PointerButton button) =>
         (int)button is >= 0 and < BUTTON_COUNT
@@ -101,8 +95,8 @@ public sealed class EventSystem : IInputStageSystem
             return true;
         }
 
-        var camera = Camera.Main(_runtime);
-        var physics = _runtime.GetSystem<IPhysicsRaycaster>();
+        var camera = _runtime.MainCamera;
+        var physics = _runtime.FindSystem<IPhysicsRaycaster>();
         if (camera is not null && physics is not null)
         {
             var ray = camera.ScreenPointToRay(screenPosition);
@@ -409,6 +403,7 @@ public sealed class EventSystem : IInputStageSystem
             {
                 try
                 {
+                    using var running = _runtime.EnterComponent(component);
                     call(handler, data);
                 }
                 catch (Exception ex)

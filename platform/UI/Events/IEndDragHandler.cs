@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when a drag that began on this element was released.</summary>
 public interface IEndDragHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Marks a component that takes pointer events. The event system finds the nearest object, from the one hit up

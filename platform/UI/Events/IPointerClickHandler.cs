@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when the pointer went down and up on this element.</summary>
 public interface IPointerClickHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when the pointer came over this element or one of its children.</summary>
 public interface IPointerEnterHandler : IEventSystemHandler

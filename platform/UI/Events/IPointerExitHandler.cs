@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when the pointer left this element and its children.</summary>
 public interface IPointerExitHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when the pointer that went down on this element was released, wherever it is now.</summary>
 public interface IPointerUpHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Called when the wheel turned over this element.</summary>
 public interface IScrollHandler : IEventSystemHandler

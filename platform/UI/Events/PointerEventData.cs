@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// The state of one pointer button as the event system sees it, handed to every pointer event handler. Positions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// What lies under the pointer: a UI graphic (<see cref="Graphic"/> set, <see cref="WorldPosition"/> the screen point)

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Where a fill starts. Horizontal fills use <see cref="Left"/> or <see cref="Right"/> (anything else reads as left),

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Something drawn in a UI element's rectangle. With <see cref="RaycastTarget"/> it also takes pointer hits, which
@@ -34,7 +34,7 @@ public abstract class Graphic : Component
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        CanvasSystem.Get(Runtime);
-        EventSystem.Get(Runtime);
+        Runtime.GetSystem<CanvasSystem>();
+        Runtime.GetSystem<EventSystem>();
     }
 }

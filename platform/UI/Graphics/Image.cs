@@ -1,6 +1,6 @@
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// A picture (or a plain colour when <see cref="Sprite"/> is null) in the element's rectangle: stretched, as a

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// A line (or lines) of text in the element's rectangle. Sizes are canvas units; the renderer scales them by the

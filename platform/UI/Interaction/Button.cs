@@ -1,6 +1,6 @@
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>A control that runs <see cref="OnClick"/> when the primary pointer goes down and up on it while it is interactable.</summary>
 public partial class Button : Selectable, IPointerClickHandler

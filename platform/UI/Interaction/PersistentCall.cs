@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// A listener wired as data: a component and the name of one of its public parameterless operations. Copies of a

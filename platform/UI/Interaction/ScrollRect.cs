@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Scrolls <see cref="Content"/> inside <see cref="Viewport"/> (its own rectangle when none is set) by dragging and
@@ -213,7 +213,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        EventSystem.Get(Runtime);
+        Runtime.GetSystem<EventSystem>();
     }
 
     protected override void OnEnable() => EnsureMask();
@@ -231,7 +231,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var deltaTime = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
@@ -430,7 +430,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
 
     private float GetNormalizedPosition(int axis)
     {
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var contentSize = UiChecks.Get(_contentBounds.Size, axis);
         var viewSize = UiChecks.Get(_viewBounds.Size, axis);
@@ -452,7 +452,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        CanvasSystem.Get(Runtime).RebuildLayouts();
+        Runtime.GetSystem<CanvasSystem>().RebuildLayouts();
         UpdateBounds();
         var hidden = UiChecks.Get(_contentBounds.Size, axis) - UiChecks.Get(_viewBounds.Size, axis);
         var contentMinTarget = UiChecks.Get(_viewBounds.Min, axis) - (value * hidden);

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Base of the UI controls the player presses. It tracks the pointer (over, held) and tints its
@@ -111,7 +111,7 @@ public abstract partial class Selectable : Component, IPointerDownHandler, IPoin
     /// <summary>Whether a graphic other than the object's own was set as the target.</summary>
     internal bool HasExplicitTarget => _targetGraphic is not null;
 
-    protected override void Awake() => EventSystem.Get(Runtime);
+    protected override void Awake() => Runtime.GetSystem<EventSystem>();
 
     protected override void OnEnable() => ClaimTint();
 

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>How a selectable shows its state on its target graphic.</summary>
 public enum SelectableTransition

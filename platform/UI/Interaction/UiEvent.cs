@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// A list of callbacks (a button's click). Persistent listeners (a component and an operation name, as a scene

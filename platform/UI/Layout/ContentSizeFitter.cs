@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Sizes its own element to what its content asks (the preferred or minimum size of its layout group or layout

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Lays its children out in cells of <see cref="CellSize"/>, left to right and then top to bottom, starting at the

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Lays its children out in a row or a column, <see cref="Spacing"/> apart. Along the row, children take their

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Tells the layout group above what size this element wants. Negative values mean "not set": a controlled child

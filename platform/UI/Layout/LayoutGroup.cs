@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>
 /// Places the active children of its element (those without <see cref="LayoutElement.IgnoreLayout"/>), after the
@@ -103,7 +103,7 @@ public abstract partial class LayoutGroup : Component
     protected override void Awake()
     {
         UiChecks.RequireRect(this);
-        CanvasSystem.Get(Runtime);
+        Runtime.GetSystem<CanvasSystem>();
     }
 
     protected override void OnEnable()

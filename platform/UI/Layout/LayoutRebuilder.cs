@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>Lays out UI elements now or marks them for the layout pass after the late-frame hooks.</summary>
 public static class LayoutRebuilder
@@ -10,7 +10,7 @@ public static class LayoutRebuilder
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var system = CanvasSystem.Get(root.Runtime);
+        var system = root.Runtime.GetSystem<CanvasSystem>();
         system.RebuildLayouts();
         RebuildTree(root, system);
     }
@@ -24,7 +24,7 @@ public static class LayoutRebuilder
             return;
         }
 
-        var system = CanvasSystem.Get(rect.Runtime);
+        var system = rect.Runtime.GetSystem<CanvasSystem>();
         if (system.Rebuilding != rect)
         {
             system.QueueLayout(rect);

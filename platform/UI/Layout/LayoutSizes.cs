@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.UI;
+namespace LastPercent.Engine.UI;
 
 /// <summary>The sizes layout asks of an element: its layout element's values, else its own layout group's, else nothing.</summary>
 internal static class LayoutSizes

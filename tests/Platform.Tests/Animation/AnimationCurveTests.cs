@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Animation;
+using LastPercent.Engine.Animation;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 public sealed class AnimationCurveTests
 {

@@ -1,29 +1,27 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
-/// <summary>A runtime with one loaded scene, frames of 1/64 s (exact in binary) and a readable log.</summary>
+/// <summary>A harness run of one scene with frames of 1/64 s (exact in binary), without the SDK layer.</summary>
 internal sealed class AnimationWorld : IDisposable
 {
     public const float FRAME = 1f / 64f;
 
     public AnimationWorld()
     {
-        Capture = new CaptureLogSink();
-        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
-        Runtime.Scenes.Register("Main", _ => { });
-        Runtime.Scenes.LoadScene("Main");
-        Host = new HeadlessHost(Runtime, FRAME);
-        Host.Step();
+        Game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, FrameSeconds = FRAME });
     }
 
-    public Runtime Runtime { get; }
+    public GameHarness Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public CaptureLogSink Capture { get; }
+    public HeadlessHost Host => Game.Host;
+
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
 
     public GameObject Create(string name, Transform? parent = null) => Runtime.CreateObject(name, parent);
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Game.Dispose();
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Animation;
+using LastPercent.Engine.Animation;
 
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
@@ -110,7 +110,7 @@ public sealed class AnimatorTests : IDisposable
         }
 
         _world.Host.Step(2);
-        Assert.Contains(_world.Capture.Errors, e => e.Contains("OpenedTypo", StringComparison.Ordinal));
+        Assert.Contains(_world.Capture.TakeErrors(), e => e.Contains("OpenedTypo", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -245,8 +245,6 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.True(animator.GetBool("Active"));
         Assert.Equal(0.5f, animator.GetFloat("Level"));
-        Assert.Throws<ArgumentException>(() => animator.SetTrigger("Openning"));
-        Assert.Throws<ArgumentException>(() => animator.SetBool("Opening", true));
         Assert.Throws<InvalidOperationException>(() => controller.AddState("Late"));
 
         animator.SetBool("Active", false);
@@ -259,6 +257,56 @@ public sealed class AnimatorTests : IDisposable
         _world.Host.Step();
         Assert.True(animator.GetBool("Active"));
         Assert.True(animator.GetCurrentStateInfo().IsName("Idle"));
+    }
+
+    [Fact]
+    public void AnUndeclaredParameterIsAnErrorLineAndTheHookGoesOn()
+    {
+        var (animator, _) = Menu(OpeningController().AddBool("Active"));
+        var caller = animator.GameObject.AddComponent<ParameterCaller>();
+        caller.Animator = animator;
+        caller.Calls = a =>
+        {
+            a.SetTrigger("Openning");
+            a.SetBool("Opening", true);
+            a.SetBool("Lit", true);
+            a.ResetTrigger("Active");
+            a.SetBool("Active", true);
+            a.SetTrigger("Opening");
+        };
+
+        _world.Host.Step();
+
+        Assert.True(caller.Finished);
+        Assert.True(animator.GetBool("Active"));
+        _world.Host.Step();
+        Assert.True(animator.GetCurrentStateInfo().IsName("Open"));
+        Assert.Collection(
+            _world.Capture.Errors,
+            e => Assert.Contains("no Trigger parameter 'Openning'", e, StringComparison.Ordinal),
+            e => Assert.Contains("'Opening' of 'Menu' is a Trigger, not a Bool", e, StringComparison.Ordinal),
+            e => Assert.Contains("no Bool parameter 'Lit'", e, StringComparison.Ordinal),
+            e => Assert.Contains("'Active' of 'Menu' is a Bool, not a Trigger", e, StringComparison.Ordinal));
+        Assert.False(animator.IsTriggerSet("Openning"));
+
+        // The same wrong name every frame is reported once, not once a frame.
+        _world.Host.Step(3);
+        Assert.Equal(4, _world.Capture.TakeErrors().Count);
+    }
+
+    [Fact]
+    public void AValueSetBeforeAControllerThatDoesNotDeclareItIsDroppedWithAnErrorLine()
+    {
+        var (animator, _) = Menu(null);
+        animator.SetTrigger("Openning");
+        animator.SetTrigger("Opening");
+
+        animator.Controller = OpeningController();
+
+        Assert.Contains(_world.Capture.TakeErrors(), e => e.Contains("'Openning'", StringComparison.Ordinal) && e.Contains("'menu'", StringComparison.Ordinal));
+        Assert.True(animator.IsTriggerSet("Opening"));
+        animator.Evaluate(0.1f);
+        Assert.True(animator.GetCurrentStateInfo().IsName("Open"));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 /// <summary>A component with the operations animation events call; it counts and records them.</summary>
 public sealed class EventRecorder : Component

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Animation;
+namespace LastPercent.Engine.Tests.Animation;
 
 /// <summary>Another component with an operation of the same name as <see cref="EventRecorder.Opened"/>.</summary>
 public sealed class SecondListener : Component

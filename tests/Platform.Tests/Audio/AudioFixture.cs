@@ -1,24 +1,30 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
-/// <summary>A runtime whose audio plays into a recording back end, stepped 0.1 s per frame.</summary>
+/// <summary>
+/// A harness run whose audio plays into a recording back end, stepped 0.1 s per frame. No frame is stepped before
+/// the test's own, so the back end's clock starts at zero.
+/// </summary>
 internal sealed class AudioFixture : IDisposable
 {
     public AudioFixture()
     {
+        Game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, FrameSeconds = 0.1f, BootFrames = 0 });
         Backend = new RecordingAudioBackend(Runtime.Time);
         Audio = Runtime.AddSystem(new AudioSystem(Runtime, Backend));
-        Host = new HeadlessHost(Runtime, 0.1f);
     }
 
-    public Runtime Runtime { get; } = new();
+    public GameHarness Game { get; }
+
+    public Runtime Runtime => Game.Runtime;
 
     public RecordingAudioBackend Backend { get; }
 
     public AudioSystem Audio { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => Game.Host;
 
     public AudioSource AddSource(string clipName, float? length, bool loop = false)
     {
@@ -31,5 +37,5 @@ internal sealed class AudioFixture : IDisposable
     public AudioBackendCall[] CallsOf(AudioSource source, AudioBackendCallKind kind) =>
         [.. Backend.Calls.Where(c => c.SourceId == source.SourceId && c.Kind == kind)];
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Game.Dispose();
 }

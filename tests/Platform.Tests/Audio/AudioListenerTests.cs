@@ -1,6 +1,6 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 public sealed class AudioListenerTests : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed class AudioListenerTests : IDisposable
 
         listener.Pause = true;
         _fixture.Host.Step(5);
-        Assert.True(_fixture.Runtime.Audio().ListenerPaused);
+        Assert.True(_fixture.Runtime.GetSystem<AudioSystem>().ListenerPaused);
         Assert.True(_fixture.Backend.IsPaused(music.SourceId));
         Assert.False(_fixture.Backend.IsPaused(menu.SourceId));
         Assert.Equal(0.2f, music.PlaybackTime, 4);

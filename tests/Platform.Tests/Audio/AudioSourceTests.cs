@@ -1,6 +1,6 @@
-using LastPercent.Platform.Audio;
+using LastPercent.Engine.Audio;
 
-namespace LastPercent.Platform.Tests.Audio;
+namespace LastPercent.Engine.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
@@ -130,7 +130,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Clip = new AudioClip("beep");
 
         source.Play();
-        Assert.IsType<NullAudioBackend>(runtime.Audio().Backend);
+        Assert.IsType<NullAudioBackend>(runtime.GetSystem<AudioSystem>().Backend);
         Assert.True(source.IsPlaying);
 
         runtime.Tick(0.1f);
@@ -157,7 +157,7 @@ public sealed class AudioSourceTests : IDisposable
     public void SteppingPlayingSourcesDoesNotAllocate()
     {
         using var runtime = new Runtime();
-        var mixer = new AudioMixer("Main");
+        var mixer = new AudioMixer("Main", runtime.Log);
         for (var i = 0; i < 8; i++)
         {
             var source = runtime.CreatePersistentObject("Source").AddComponent<AudioSource>();
@@ -167,7 +167,7 @@ public sealed class AudioSourceTests : IDisposable
             source.Play();
         }
 
-        var audio = runtime.Audio();
+        var audio = runtime.GetSystem<AudioSystem>();
         audio.OnLateFrame();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)

@@ -1,7 +1,7 @@
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Tests.Core;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Tests.Core;
 
-namespace LastPercent.Platform.Tests.Authoring;
+namespace LastPercent.Engine.Tests.Authoring;
 
 public sealed partial class TuneMethodTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class CloneTests
 {
@@ -104,5 +104,49 @@ public sealed class CloneTests
         Assert.Equal(7f, template.GetComponent<Wiring>()!.Tuned);
         Assert.Equal([1, 1], new[] { first, second }.Select(o => o.GetComponent<Wiring>()!.AwakeCount));
         Assert.Equal(2, world.Runtime.FindObjectsOfType<Wiring>(includeInactive: true).Length);
+    }
+
+    public sealed class AwakeProbe : Component
+    {
+        public float Tuned = 1f;
+        public float SeenAtAwake = float.NaN;
+
+        protected override void Awake() => SeenAtAwake = Tuned;
+    }
+
+    [Theory]
+    [InlineData("scene builder")]
+    [InlineData("construction block")]
+    public void ACopySpawnedInsideAnOpenBuildWakesWithTheValuesTheBuilderSetAfterSpawning(string where)
+    {
+        using var runtime = new Runtime();
+        runtime.Prefabs.Register("Probe", root => root.AddComponent<AwakeProbe>());
+        var copies = new List<AwakeProbe>();
+        void Build()
+        {
+            var copy = runtime.Prefabs.Spawn("Probe").GetComponent<AwakeProbe>()!;
+            copy.Tuned = 3f;
+            copies.Add(copy);
+        }
+
+        runtime.Scenes.Register("Level", _ =>
+        {
+            if (where == "scene builder")
+            {
+                Build();
+            }
+        });
+        runtime.Scenes.LoadScene("Level");
+        runtime.Tick(0.02f);
+        if (where == "construction block")
+        {
+            using (runtime.BeginConstruction())
+            {
+                Build();
+                Assert.True(float.IsNaN(copies[0].SeenAtAwake));
+            }
+        }
+
+        Assert.Equal(3f, Assert.Single(copies).SeenAtAwake);
     }
 }

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 /// <summary>Writes every hook it receives, with its object's name, into a shared journal.</summary>
 internal sealed class HookRecorder : Component

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
@@ -146,8 +146,7 @@ public sealed class LifecycleTests
         world.Host.Step(3);
 
         Assert.Equal(3, after.Journal.Count(e => e == "After.Update"));
-        Assert.Single(world.Capture.Errors);
-        Assert.Contains("boom", world.Capture.Errors.Single(), StringComparison.Ordinal);
+        Assert.Contains("boom", Assert.Single(world.Capture.TakeErrors()), StringComparison.Ordinal);
     }
 
     [Fact]

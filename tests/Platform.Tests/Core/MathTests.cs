@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class MathTests
 {
@@ -89,6 +89,27 @@ public sealed class MathTests
     public void MoveTowardsNeverOvershoots(float cx, float cy, float cz, float tx, float ty, float tz, float step, float ex, float ey, float ez)
     {
         AssertClose(new Vector3(ex, ey, ez), Vectors.MoveTowards(new Vector3(cx, cy, cz), new Vector3(tx, ty, tz), step));
+    }
+
+    // Below a length of 1e-5 a vector has no direction: a swipe that ends where it began is no swipe.
+    [Theory]
+    [InlineData(3f, 4f, 0.6f, 0.8f, false)]
+    [InlineData(0f, -2e-5f, 0f, -1f, false)]
+    [InlineData(0f, 1.001e-5f, 0f, 1f, false)]
+    [InlineData(6e-6f, 6e-6f, 0f, 0f, true)]
+    [InlineData(7.5e-6f, 7.5e-6f, 0.7071068f, 0.7071068f, false)]
+    [InlineData(0f, 9.99e-6f, 0f, 0f, true)]
+    [InlineData(5e-6f, -5e-6f, 0f, 0f, true)]
+    [InlineData(0f, 0f, 0f, 0f, true)]
+    public void AVectorShorterThanTheThresholdIsZeroAndHasNoDirection(float x, float y, float nx, float ny, bool zero)
+    {
+        var v = new Vector2(x, y);
+        var normalized = Vectors.NormalizedOrZero(v);
+        Assert.Equal(nx, normalized.X, 5);
+        Assert.Equal(ny, normalized.Y, 5);
+        Assert.Equal(zero, Vectors.IsZero(v));
+        Assert.Equal(zero, Vectors.IsZero(new Vector3(x, 0f, y)));
+        Assert.Equal(zero, Vectors.NormalizedOrZero(new Vector3(x, y, 0f)) == Vector3.Zero);
     }
 
     [Fact]

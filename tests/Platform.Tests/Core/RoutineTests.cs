@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class RoutineTests
 {
@@ -52,6 +52,38 @@ public sealed class RoutineTests
 
         Assert.Equal(expected, string.Join(",", runner.Steps));
         Assert.Equal(expected.Split(',').Length == 3, routine.IsFinished);
+    }
+
+    [Theory]
+    [InlineData("inactive object")]
+    [InlineData("inactive parent")]
+    [InlineData("destroyed object")]
+    public void StartingARoutineOnAnObjectThatIsNotLiveIsAnErrorAndRunsNothing(string state)
+    {
+        using var world = new TestWorld();
+        var parent = world.Runtime.CreateObject("Parent");
+        var runner = world.Runtime.CreateObject("Runner", parent.Transform).AddComponent<Runner>();
+        switch (state)
+        {
+            case "inactive object":
+                runner.GameObject.SetActive(false);
+                break;
+            case "inactive parent":
+                parent.SetActive(false);
+                break;
+            default:
+                world.Runtime.Destroy(runner.GameObject);
+                world.Host.Step();
+                break;
+        }
+
+        var routine = runner.StartRoutine(Waiting(runner, null, 1));
+
+        Assert.True(routine.IsFinished);
+        Assert.Empty(runner.Steps);
+        var error = Assert.Single(world.Capture.TakeErrors());
+        Assert.Contains("Runner", error, StringComparison.Ordinal);
+        Assert.Empty(world.Capture.Warnings);
     }
 
     [Fact]

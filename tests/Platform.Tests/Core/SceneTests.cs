@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class SceneTests
 {
@@ -84,5 +84,55 @@ public sealed class SceneTests
 
         Assert.Equal(["R.Awake", "R.OnEnable", "R.Start", "R.Update", "R.LateUpdate", "R.OnDisable", "R.OnDestroy"],
             journal.Where(e => !e.EndsWith(".FixedUpdate", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("first frame")]
+    [InlineData("every frame")]
+    [InlineData("routine")]
+    [InlineData("delayed call")]
+    public void ObjectsSpawnedWithoutAParentGoToTheSpawnersSceneAndLeaveWithIt(string way)
+    {
+        var capture = new CaptureLogSink();
+        using var runtime = NewRuntime(capture);
+        runtime.Prefabs.Register("Coin", _ => { });
+        runtime.Scenes.Register("Level2", scene =>
+        {
+            var spawner = scene.CreateObject("Spawner").AddComponent<Spawner>();
+            spawner.Template = runtime.Prefabs.Get("Coin");
+            spawner.Way = way;
+        });
+        runtime.Scenes.LoadScene("Menu");
+        runtime.Scenes.LoadScene("Level2", LoadSceneMode.Additive);
+        for (var i = 0; i < 5; i++)
+        {
+            runtime.Tick(0.02f);
+        }
+
+        Assert.Equal("Menu", runtime.Scenes.ActiveScene!.Name);
+        var coin = runtime.FindObjectOfType<Spawner>()!.Spawned!;
+        Assert.Equal("Level2", coin.Scene.Name);
+
+        runtime.Scenes.UnloadSceneAsync("Level2");
+        runtime.Tick(0.02f);
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(["Menu/MenuRoot"], Roots(runtime));
+    }
+
+    [Fact]
+    public void APersistentSpawnerKeepsItsSpawnsAndCodeOutsideComponentsUsesTheActiveScene()
+    {
+        var capture = new CaptureLogSink();
+        using var runtime = NewRuntime(capture);
+        runtime.Prefabs.Register("Coin", _ => { });
+        runtime.Scenes.LoadScene("Menu");
+        runtime.Tick(0.02f);
+        var spawner = runtime.CreatePersistentObject("Util").AddComponent<Spawner>();
+        spawner.Template = runtime.Prefabs.Get("Coin");
+        var loose = runtime.Prefabs.Spawn("Coin");
+        runtime.Tick(0.02f);
+
+        Assert.Equal("DontDestroyOnLoad", spawner.Spawned!.Scene.Name);
+        Assert.Equal("Menu", loose.Scene.Name);
     }
 }

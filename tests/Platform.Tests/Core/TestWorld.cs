@@ -1,28 +1,25 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
-/// <summary>A runtime with one loaded, empty scene and a log that tests can read.</summary>
+/// <summary>A harness run of one scene ("Main"), frames of 0.1 s, without the SDK layer.</summary>
 internal sealed class TestWorld : IDisposable
 {
     public TestWorld(Action<Scene>? build = null, float fixedDeltaTime = 0.02f)
     {
-        Capture = new CaptureLogSink();
-        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
-        Runtime.Time.FixedDeltaTime = fixedDeltaTime;
-        Runtime.Scenes.Register("Main", build ?? (_ => { }));
-        Runtime.Scenes.LoadScene("Main");
-        Host = new HeadlessHost(Runtime, 0.1f);
-        Host.Step();
+        Game = GameHarness.Boot("Main", build, new HarnessOptions { BindSdk = false, FrameSeconds = 0.1f, FixedDeltaTime = fixedDeltaTime });
     }
 
-    public Runtime Runtime { get; }
+    public GameHarness Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public CaptureLogSink Capture { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public Scene Scene => Runtime.Scenes.ActiveScene!;
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
 
-    public void Dispose() => Runtime.Dispose();
+    public Scene Scene => Game.Scene;
+
+    public void Dispose() => Game.Dispose();
 }

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Core;
+namespace LastPercent.Engine.Tests.Core;
 
 public sealed class TimeTests
 {

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform.Tests.Device;
+namespace LastPercent.Engine.Tests.Device;
 
 public sealed class ManualClockTests
 {

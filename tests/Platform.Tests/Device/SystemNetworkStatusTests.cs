@@ -1,7 +1,7 @@
 using System.Net.NetworkInformation;
-using LastPercent.Platform.Device;
+using LastPercent.Engine.Device;
 
-namespace LastPercent.Platform.Tests.Device;
+namespace LastPercent.Engine.Tests.Device;
 
 public sealed class SystemNetworkStatusTests
 {

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Diagnostics;
+namespace LastPercent.Engine.Tests.Diagnostics;
 
 public sealed class CaptureLogSinkTests
 {

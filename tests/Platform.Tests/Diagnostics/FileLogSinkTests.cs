@@ -1,8 +1,8 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Tests.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Tests.Storage;
 
-namespace LastPercent.Platform.Tests.Diagnostics;
+namespace LastPercent.Engine.Tests.Diagnostics;
 
 public sealed class FileLogSinkTests : IDisposable
 {

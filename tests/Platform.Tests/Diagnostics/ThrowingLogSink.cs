@@ -1,6 +1,6 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Engine.Diagnostics;
 
-namespace LastPercent.Platform.Tests.Diagnostics;
+namespace LastPercent.Engine.Tests.Diagnostics;
 
 /// <summary>A sink that fails on every line, like a log file on a full disk.</summary>
 internal sealed class ThrowingLogSink : ILogSink

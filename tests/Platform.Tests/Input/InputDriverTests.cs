@@ -1,8 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.Tests.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Tests.UI;
 
-namespace LastPercent.Platform.Tests.Input;
+namespace LastPercent.Engine.Tests.Input;
 
 public sealed class InputDriverTests
 {
@@ -10,9 +11,9 @@ public sealed class InputDriverTests
     public void TargetsThatCannotBeTappedAreReportedClearly()
     {
         using var world = new UiWorld();
-        var hidden = world.Element("Hidden", null, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var hidden = world.Root.AddUiChild("Hidden").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
         hidden.GameObject.SetActive(false);
-        var offScreen = world.Element("OffScreen", null, new Vector2(0.5f), new Vector2(5000f, 0f), new Vector2(100f, 100f));
+        var offScreen = world.Root.AddUiChild("OffScreen").AnchorAt(new Vector2(0.5f), new Vector2(5000f, 0f), new Vector2(100f, 100f));
         var prop = world.Runtime.CreateObject("Prop");
 
         Assert.Contains("not active", Assert.Throws<InvalidOperationException>(() => world.Driver.Tap(hidden)).Message);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.Tests.UI;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Tests.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.Input;
+namespace LastPercent.Engine.Tests.Input;
 
 public sealed class InputStateTests
 {
@@ -43,7 +43,7 @@ public sealed class InputStateTests
     public void EventsOfTheHostBecomeTheNextFrameStateAndRepeatsAreIgnored()
     {
         using var world = new UiWorld();
-        var input = InputState.Get(world.Runtime);
+        var input = world.Runtime.GetSystem<InputState>();
 
         input.PointerMoved(new Vector2(100f, 200f));
         input.PointerPressed();
@@ -78,7 +78,7 @@ public sealed class InputStateTests
     {
         using var world = new UiWorld();
         var (_, top) = EventRoutingTests.BuildPair(world);
-        var input = InputState.Get(world.Runtime);
+        var input = world.Runtime.GetSystem<InputState>();
         world.Driver.Press(new Vector2(270f, 480f));
         input.KeyPressed(Key.Space);
 
@@ -99,7 +99,7 @@ public sealed class InputStateTests
     public void AResizedWindowRefitsTheCanvas()
     {
         using var world = new UiWorld();
-        InputState.Get(world.Runtime).ScreenResized(1080, 1920);
+        world.Runtime.GetSystem<InputState>().ScreenResized(1080, 1920);
 
         Assert.Equal((1080, 1920), (world.Runtime.Screen.Width, world.Runtime.Screen.Height));
         Assert.Equal(1f, world.Canvas.ScaleFactor);
@@ -113,7 +113,7 @@ public sealed class InputStateTests
 
         protected override void Update()
         {
-            var input = InputState.Get(Runtime);
+            var input = Runtime.GetSystem<InputState>();
             Frames.Add((input.GetPointerDown(0), input.GetPointerUp(0), input.GetPointer(0), input.AnyPointerDownThisFrame));
         }
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Paths;
+namespace LastPercent.Engine.Tests.Paths;
 
 public sealed class PathMeshBuilderTests : IDisposable
 {

@@ -1,25 +1,23 @@
-using LastPercent.Platform.Diagnostics;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Paths;
+namespace LastPercent.Engine.Tests.Paths;
 
-/// <summary>A runtime with one loaded scene and frames of 1/64 s.</summary>
+/// <summary>A harness run of one scene with frames of 1/64 s, without the SDK layer.</summary>
 internal sealed class PathWorld : IDisposable
 {
     public PathWorld()
     {
-        Capture = new CaptureLogSink();
-        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
-        Runtime.Scenes.Register("Main", _ => { });
-        Runtime.Scenes.LoadScene("Main");
-        Host = new HeadlessHost(Runtime, 1f / 64f);
-        Host.Step();
+        Game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, FrameSeconds = 1f / 64f });
     }
 
-    public Runtime Runtime { get; }
+    public GameHarness Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public CaptureLogSink Capture { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
+
+    public void Dispose() => Game.Dispose();
 }

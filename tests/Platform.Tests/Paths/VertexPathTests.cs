@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Paths;
+using LastPercent.Engine.Paths;
 
-namespace LastPercent.Platform.Tests.Paths;
+namespace LastPercent.Engine.Tests.Paths;
 
 public sealed class VertexPathTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 public sealed class ColliderShapeTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 public sealed class DeterminismTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 public sealed class PhysicsQueryTests
 {
@@ -12,7 +12,7 @@ public sealed class PhysicsQueryTests
         world.Box("Zone", new Vector3(0f, 0f, 2f), Vector3.One, trigger: true);
         var near = world.Box("Near", new Vector3(0f, 0f, 5f), Vector3.One);
         world.Box("Far", new Vector3(0f, 0f, 8f), Vector3.One);
-        var raycaster = world.Runtime.GetSystem<IPhysicsRaycaster>();
+        var raycaster = world.Runtime.FindSystem<IPhysicsRaycaster>();
         Assert.Same(world.Physics, raycaster);
 
         var ray = new Ray(Vector3.Zero, Vectors.Forward);

@@ -1,6 +1,6 @@
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 /// <summary>Records every contact and trigger notification its object receives.</summary>
 internal sealed class PhysicsRecorder : Component,

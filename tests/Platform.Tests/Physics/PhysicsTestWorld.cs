@@ -1,32 +1,29 @@
 using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
-/// <summary>A runtime with one loaded scene, stepped one physics step per frame, and builders for simple bodies.</summary>
+/// <summary>A harness run of one scene, stepped one physics step per frame, without the SDK layer; builders for simple bodies.</summary>
 internal sealed class PhysicsTestWorld : IDisposable
 {
     public const float STEP = 0.02f;
 
     public PhysicsTestWorld()
     {
-        Capture = new CaptureLogSink();
-        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
-        Runtime.Time.FixedDeltaTime = STEP;
-        Runtime.Scenes.Register("Physics", _ => { });
-        Runtime.Scenes.LoadScene("Physics");
-        Host = new HeadlessHost(Runtime, STEP);
-        Host.Step();
+        Game = GameHarness.Boot("Physics", options: new HarnessOptions { BindSdk = false, FrameSeconds = STEP, FixedDeltaTime = STEP });
     }
 
-    public Runtime Runtime { get; }
+    public GameHarness Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public CaptureLogSink Capture { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public PhysicsWorld Physics => Runtime.Physics();
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
+
+    public PhysicsWorld Physics => Runtime.GetSystem<PhysicsWorld>();
 
     /// <summary>A static floor whose top face is at y = 0.</summary>
     public BoxCollider Floor(float size = 20f) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
@@ -65,9 +62,5 @@ internal sealed class PhysicsTestWorld : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    public void Dispose()
-    {
-        Capture.AssertNoErrors();
-        Runtime.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 /// <summary>Sleeping bodies and static colliders are only looked at when something moves or changes them.</summary>
 public sealed class RestingWorldTests

@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine.Physics;
 
-namespace LastPercent.Platform.Tests.Physics;
+namespace LastPercent.Engine.Tests.Physics;
 
 public sealed class RigidbodyForceTests
 {

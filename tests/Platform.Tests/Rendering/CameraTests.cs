@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class CameraTests : IDisposable
 {
@@ -132,20 +132,20 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void MainIsTheMarkedEnabledCameraElseTheFirstEnabledOne()
     {
-        Assert.Null(Camera.Main(_runtime));
+        Assert.Null(_runtime.MainCamera);
 
         var first = MakeCamera(Vector3.Zero, Vector3.Zero, 60f, 540, 960);
         var second = _runtime.CreatePersistentObject("Second").AddComponent<Camera>();
-        Assert.Same(first, Camera.Main(_runtime));
+        Assert.Same(first, _runtime.MainCamera);
 
         second.IsMain = true;
-        Assert.Same(second, Camera.Main(_runtime));
+        Assert.Same(second, _runtime.MainCamera);
 
         second.GameObject.SetActive(false);
-        Assert.Same(first, Camera.Main(_runtime));
+        Assert.Same(first, _runtime.MainCamera);
 
         first.Enabled = false;
-        Assert.Null(Camera.Main(_runtime));
+        Assert.Null(_runtime.MainCamera);
     }
 
     [Fact]

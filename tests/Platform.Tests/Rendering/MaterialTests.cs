@@ -1,6 +1,6 @@
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class MaterialTests
 {

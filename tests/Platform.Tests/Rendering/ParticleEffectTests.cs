@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class ParticleEffectTests
 {

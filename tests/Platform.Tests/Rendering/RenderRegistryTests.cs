@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class RenderRegistryTests : IDisposable
 {
@@ -15,7 +15,7 @@ public sealed class RenderRegistryTests : IDisposable
         var a = Add<MeshRenderer>("A");
         var b = Add<MeshRenderer>("B");
         var c = Add<MeshRenderer>("C");
-        var registry = RenderRegistry.Of(_runtime);
+        var registry = _runtime.GetSystem<RenderRegistry>();
         Assert.Equal([a, b, c], registry.MeshRenderers);
 
         b.GameObject.SetActive(false);
@@ -35,7 +35,7 @@ public sealed class RenderRegistryTests : IDisposable
         var trail = Add<TrailRenderer>("Trail");
         var sprite = Add<SpriteRenderer>("Sprite");
         var effect = Add<ParticleEffect>("Confetti");
-        var registry = RenderRegistry.Of(_runtime);
+        var registry = _runtime.GetSystem<RenderRegistry>();
 
         Assert.Equal([light], registry.Lights);
         Assert.Equal([line], registry.LineRenderers);
@@ -91,7 +91,7 @@ public sealed class RenderRegistryTests : IDisposable
 
         var copy = _runtime.Instantiate(template, parent.Transform);
 
-        var registry = RenderRegistry.Of(_runtime);
+        var registry = _runtime.GetSystem<RenderRegistry>();
         Assert.Equal([template, copy], registry.MeshRenderers);
         Assert.NotSame(template.Materials, copy.Materials);
         Assert.Same(material, copy.Materials[1]);
@@ -108,7 +108,7 @@ public sealed class RenderRegistryTests : IDisposable
         var effect = Add<ParticleEffect>("Sparks");
         effect.Lifetime = 1000f;
         effect.Play();
-        var registry = RenderRegistry.Of(_runtime);
+        var registry = _runtime.GetSystem<RenderRegistry>();
         for (var i = 0; i < 100; i++)
         {
             trail.Transform.Position = new Vector3(i, 0f, 0f);
@@ -120,7 +120,7 @@ public sealed class RenderRegistryTests : IDisposable
         {
             trail.Transform.Position = new Vector3(0f, i, 0f);
             registry.OnLateFrame();
-            _ = Camera.Main(_runtime);
+            _ = _runtime.MainCamera;
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

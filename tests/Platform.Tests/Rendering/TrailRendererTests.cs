@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Rendering;
 
-namespace LastPercent.Platform.Tests.Rendering;
+namespace LastPercent.Engine.Tests.Rendering;
 
 public sealed class TrailRendererTests : IDisposable
 {

@@ -1,7 +1,7 @@
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Tests.Storage;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Tests.Storage;
 
-namespace LastPercent.Platform.Tests.Resources;
+namespace LastPercent.Engine.Tests.Resources;
 
 public sealed class JsonResourceLoaderTests : IDisposable
 {

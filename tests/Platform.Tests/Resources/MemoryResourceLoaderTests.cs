@@ -1,6 +1,6 @@
-using LastPercent.Platform.Resources;
+using LastPercent.Engine.Resources;
 
-namespace LastPercent.Platform.Tests.Resources;
+namespace LastPercent.Engine.Tests.Resources;
 
 public sealed class MemoryResourceLoaderTests
 {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Resources;
+namespace LastPercent.Engine.Tests.Resources;
 
 public enum SampleMode
 {

@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Resources;
+namespace LastPercent.Engine.Tests.Resources;
 
 /// <summary>A settings asset shaped like the game's: public fields, an enum, a list.</summary>
 public sealed class SampleSettings

@@ -1,7 +1,7 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform.Tests.Storage;
+namespace LastPercent.Engine.Tests.Storage;
 
 public sealed class DataPathsTests
 {

@@ -1,8 +1,8 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Storage;
 
-namespace LastPercent.Platform.Tests.Storage;
+namespace LastPercent.Engine.Tests.Storage;
 
 /// <summary>Semantics both stores must share, so tests on the memory store speak for the real one.</summary>
 public sealed class PreferencesContractTests : IDisposable

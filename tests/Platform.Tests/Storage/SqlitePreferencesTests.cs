@@ -1,9 +1,9 @@
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace LastPercent.Platform.Tests.Storage;
+namespace LastPercent.Engine.Tests.Storage;
 
 public sealed class SqlitePreferencesTests : IDisposable
 {
@@ -187,6 +187,39 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatFailsToOpenWithoutDamageIsKeptAndTheSessionRunsInMemory()
+    {
+        using (SqlitePreferences prefs = Open())
+        {
+            prefs.SetInt("coins", 250);
+        }
+
+        byte[] saved = File.ReadAllBytes(_path);
+
+        // The journal cannot be opened: a failure that says nothing about the store itself.
+        Directory.CreateDirectory(_path + "-wal");
+        using (SqlitePreferences prefs = Open())
+        {
+            Assert.False(prefs.IsPersistent);
+            Assert.False(prefs.HasKey("coins"));
+            prefs.SetInt("coins", 1);
+            prefs.Commit();
+        }
+
+        string error = Assert.Single(_capture.Errors);
+        Assert.Contains("kept", error, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(_path));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_path)!, "*.corrupt-*"));
+
+        Directory.Delete(_path + "-wal");
+        _capture.Clear();
+        using SqlitePreferences reopened = Open();
+        Assert.True(reopened.IsPersistent);
+        Assert.Equal(250, reopened.GetInt("coins"));
+        _capture.AssertNoErrors();
+    }
+
+    [Fact]
     public void AnEarlierMovedAsideCopyIsNeverOverwritten()
     {
         WriteDamagedStore("garbage");
@@ -228,13 +261,8 @@ public sealed class SqlitePreferencesTests : IDisposable
     public void LockedStoreKeepsTheFrameAndRetries()
     {
         using SqlitePreferences prefs = Open();
-        using (var holder = new SqliteConnection($"Data Source={_path};Pooling=False"))
+        using (SqliteConnection holder = HoldWriteLock())
         {
-            holder.Open();
-            using SqliteCommand begin = holder.CreateCommand();
-            begin.CommandText = "BEGIN IMMEDIATE";
-            begin.ExecuteNonQuery();
-
             prefs.SetInt("x", 1);
             prefs.Commit();
             prefs.SetInt("y", 2);
@@ -250,6 +278,26 @@ public sealed class SqlitePreferencesTests : IDisposable
         using SqlitePreferences reader = Open();
         Assert.Equal(1, reader.GetInt("x"));
         Assert.Equal(2, reader.GetInt("y"));
+        _capture.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task ACommitDoesNotWaitForALockHeldElsewhere()
+    {
+        using SqlitePreferences prefs = SqlitePreferences.Open(_path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromHours(1));
+        using (SqliteConnection holder = HoldWriteLock())
+        {
+            prefs.SetInt("coins", 7);
+
+            // Waiting out the hour-long busy timeout would never finish here.
+            Task commit = Task.Run(prefs.Commit);
+            Assert.Same(commit, await Task.WhenAny(commit, Task.Delay(TimeSpan.FromSeconds(30))));
+            await commit;
+            Assert.True(prefs.HasPendingChanges);
+        }
+
+        prefs.Commit();
+        Assert.False(prefs.HasPendingChanges);
         _capture.AssertNoErrors();
     }
 
@@ -272,6 +320,16 @@ public sealed class SqlitePreferencesTests : IDisposable
 
     private SqlitePreferences Open(string? path = null) =>
         SqlitePreferences.Open(path ?? _path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromSeconds(1));
+
+    private SqliteConnection HoldWriteLock()
+    {
+        var holder = new SqliteConnection($"Data Source={_path};Pooling=False");
+        holder.Open();
+        using SqliteCommand begin = holder.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+        return holder;
+    }
 
     private static void Set(IPreferences prefs, string key, object value)
     {

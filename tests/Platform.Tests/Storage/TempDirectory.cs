@@ -1,4 +1,4 @@
-namespace LastPercent.Platform.Tests.Storage;
+namespace LastPercent.Engine.Tests.Storage;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it on dispose.</summary>
 internal sealed class TempDirectory : IDisposable

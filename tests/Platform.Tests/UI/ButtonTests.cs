@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class ButtonTests
 {
@@ -14,10 +15,10 @@ public sealed class ButtonTests
     {
         using var world = new UiWorld();
         var (button, _) = BuildButton(world);
-        var container = world.Add<PointerRecorder>(world.Root);
+        var container = world.Root.Add<PointerRecorder>();
         button.Interactable = interactable;
         button.Enabled = enabled;
-        world.Add<CanvasGroup>((RectTransform)button.Transform).Interactable = groupInteractable;
+        button.Add<CanvasGroup>().Interactable = groupInteractable;
         var count = 0;
         button.OnClick.AddListener(() => count++);
 
@@ -94,9 +95,9 @@ public sealed class ButtonTests
     private static (Button Button, Image Image) BuildButton(UiWorld world)
     {
         // The button comes first: it still finds the graphic added after it.
-        var rect = world.Element("Button", null, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f));
-        var button = world.Add<Button>(rect);
-        return (button, world.Add<Image>(rect));
+        var rect = world.Root.AddUiChild("Button").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f));
+        var button = rect.Add<Button>();
+        return (button, rect.Add<Image>());
     }
 
     private sealed class ClickCounter : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class DrawTraversalTests
 {
@@ -9,23 +10,23 @@ public sealed class DrawTraversalTests
     public void GraphicsComeBackToFrontWithGroupAlphaAndClipping()
     {
         using var world = new UiWorld();
-        var overlay = world.CreateCanvas("Overlay", 1);
-        world.Add<Image>(world.Element("Toast", overlay.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f)));
-        var panel = world.Element("Panel", null, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
-        world.Add<Image>(panel);
-        world.Add<CanvasGroup>(panel).Alpha = 0.5f;
-        world.Add<RectMask2D>(panel);
-        world.Add<Image>(world.Element("Child", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 50f))).Color = new Color(1f, 1f, 1f, 0.8f);
-        var hidden = world.Element("Hidden", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
-        world.Add<Image>(hidden);
+        var overlay = world.Runtime.CreateCanvas("Overlay", 1);
+        overlay.Transform.AddUiChild("Toast").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f)).Add<Image>();
+        var panel = world.Root.AddUiChild("Panel").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        panel.Add<Image>();
+        panel.Add<CanvasGroup>().Alpha = 0.5f;
+        panel.Add<RectMask2D>();
+        panel.AddUiChild("Child").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 50f)).Add<Image>().Color = new Color(1f, 1f, 1f, 0.8f);
+        var hidden = panel.AddUiChild("Hidden").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        hidden.Add<Image>();
         hidden.GameObject.SetActive(false);
-        var faded = world.Element("Faded", null, new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
-        world.Add<Image>(faded);
-        world.Add<CanvasGroup>(faded).Alpha = 0f;
-        world.Add<Text>(world.Element("Label", null, new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f))).Value = "5";
+        var faded = world.Root.AddUiChild("Faded").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        faded.Add<Image>();
+        faded.Add<CanvasGroup>().Alpha = 0f;
+        world.Root.AddUiChild("Label").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f)).Add<Text>().Value = "5";
 
         var visitor = new Collector();
-        CanvasSystem.Get(world.Runtime).Traverse(visitor);
+        world.Runtime.GetSystem<CanvasSystem>().Traverse(visitor);
 
         Assert.Equal(["Panel", "Child", "Label", "Toast"], visitor.Items.Select(i => i.Graphic.Name));
         Assert.Equal([0.5f, 0.4f, 1f, 1f], visitor.Items.Select(i => MathF.Round(i.Color.A, 4)));

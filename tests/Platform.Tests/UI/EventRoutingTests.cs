@@ -1,8 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class EventRoutingTests
 {
@@ -56,13 +57,13 @@ public sealed class EventRoutingTests
                 top.GetComponent<Image>()!.Enabled = false;
                 break;
             case Setup.TopGroupAlphaZero:
-                world.Add<CanvasGroup>(topRect).Alpha = 0f;
+                topRect.Add<CanvasGroup>().Alpha = 0f;
                 break;
             case Setup.TopGroupNotBlocking:
-                world.Add<CanvasGroup>(topRect).BlocksRaycasts = false;
+                topRect.Add<CanvasGroup>().BlocksRaycasts = false;
                 break;
             case Setup.TopGroupNotInteractable:
-                world.Add<CanvasGroup>(topRect).Interactable = false;
+                topRect.Add<CanvasGroup>().Interactable = false;
                 break;
             case Setup.TopHandlerDisabled:
                 top.Enabled = false;
@@ -71,18 +72,18 @@ public sealed class EventRoutingTests
                 topRect.SetAsFirstSibling();
                 break;
             case Setup.TopOnLowerCanvas:
-                topRect.SetParent(world.CreateCanvas("Under", -1).Transform, worldPositionStays: false);
+                topRect.SetParent(world.Runtime.CreateCanvas("Under", -1).Transform, worldPositionStays: false);
                 break;
             case Setup.TopOnHigherCanvas:
-                var over = world.CreateCanvas("Over", -1);
+                var over = world.Runtime.CreateCanvas("Over", -1);
                 topRect.SetParent(over.Transform, worldPositionStays: false);
                 over.SortOrder = 1;
                 break;
             case Setup.HitChildWithoutHandler:
-                world.Add<Image>(world.Element("Label", topRect, new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 50f)));
+                topRect.AddUiChild("Label").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 50f)).Add<Image>();
                 break;
             case Setup.HitChildRaycastOff:
-                world.Add<Image>(world.Element("Label", topRect, new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 50f))).RaycastTarget = false;
+                topRect.AddUiChild("Label").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 50f)).Add<Image>().RaycastTarget = false;
                 break;
         }
 
@@ -150,7 +151,7 @@ public sealed class EventRoutingTests
     {
         using var world = new UiWorld();
         var (bottom, top) = BuildPair(world);
-        var events = EventSystem.Get(world.Runtime);
+        var events = world.Runtime.GetSystem<EventSystem>();
 
         world.Driver.Press(_centre);
         events.SendPointerEvents = false;
@@ -182,11 +183,11 @@ public sealed class EventRoutingTests
     /// <summary>A full-screen "Bottom" element and a 200 x 200 "Top" one in the middle, both recording.</summary>
     internal static (PointerRecorder Bottom, PointerRecorder Top) BuildPair(UiWorld world)
     {
-        var bottom = world.FullScreen("Bottom");
-        world.Add<Image>(bottom);
-        var top = world.Element("Top", null, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
-        world.Add<Image>(top);
-        return (world.Add<PointerRecorder>(bottom), world.Add<PointerRecorder>(top));
+        var bottom = world.Root.AddUiChild("Bottom").Stretch();
+        bottom.Add<Image>();
+        var top = world.Root.AddUiChild("Top").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        top.Add<Image>();
+        return (bottom.Add<PointerRecorder>(), top.Add<PointerRecorder>());
     }
 
     private sealed class ThrowingHandler : Component, IPointerDownHandler

@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class ImageTests
 {
@@ -16,7 +17,7 @@ public sealed class ImageTests
     public void FillAmountIsClampedToTheUnitRange(float set, float expected)
     {
         using var world = new UiWorld();
-        var image = world.Add<Image>(world.Element("Bar", null, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)));
+        var image = world.Root.AddUiChild("Bar").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)).Add<Image>();
 
         image.FillAmount = set;
 
@@ -31,7 +32,7 @@ public sealed class ImageTests
     public void ALinearFillDrawsThePartFromItsOrigin(FillMethod method, FillOrigin origin, float x, float y, float width, float height)
     {
         using var world = new UiWorld();
-        var image = world.Add<Image>(world.Element("Bar", null, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)));
+        var image = world.Root.AddUiChild("Bar").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 40f)).Add<Image>();
         image.Type = ImageType.Filled;
         image.FillMethod = method;
         image.FillOrigin = origin;
@@ -47,7 +48,7 @@ public sealed class ImageTests
     public void ARadialFillSweepsFromItsOriginSide(FillOrigin origin, bool clockwise, float start, float sweep)
     {
         using var world = new UiWorld();
-        var image = world.Add<Image>(world.Element("Timer", null, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f)));
+        var image = world.Root.AddUiChild("Timer").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f)).Add<Image>();
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = origin;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class LayoutGroupTests
 {
@@ -9,17 +10,17 @@ public sealed class LayoutGroupTests
     public void VerticalLayoutStacksActiveChildrenFromTheTopAndFillsTheWidthItControls()
     {
         using var world = new UiWorld();
-        var panel = world.Element("Panel", null, new Vector2(0.5f), Vector2.Zero, new Vector2(500f, 800f));
-        var layout = world.Add<VerticalLayoutGroup>(panel);
+        var panel = world.Root.AddUiChild("Panel").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(500f, 800f));
+        var layout = panel.Add<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(10f, 20f, 30f, 40f);
         layout.Spacing = 5f;
         layout.ChildControlWidth = true;
         layout.ChildForceExpandHeight = false;
-        var rows = new[] { 100f, 50f, 70f }.Select((h, i) => world.Element($"Row{i}", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(80f, h))).ToArray();
-        var hidden = world.Element("Hidden", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 1000f));
+        var rows = new[] { 100f, 50f, 70f }.Select((h, i) => panel.AddUiChild($"Row{i}").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, h))).ToArray();
+        var hidden = panel.AddUiChild("Hidden").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 1000f));
         hidden.GameObject.SetActive(false);
-        var loose = world.Element("Loose", panel, new Vector2(0.5f), new Vector2(7f, 9f), new Vector2(10f, 10f));
-        world.Add<LayoutElement>(loose).IgnoreLayout = true;
+        var loose = panel.AddUiChild("Loose").AnchorAt(new Vector2(0.5f), new Vector2(7f, 9f), new Vector2(10f, 10f));
+        loose.Add<LayoutElement>().IgnoreLayout = true;
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
 
@@ -32,9 +33,31 @@ public sealed class LayoutGroupTests
         Assert.Equal(new Vector2(7f, 9f), loose.AnchoredPosition);
 
         // A new row is placed by the layout pass at the end of the frame.
-        var added = world.Element("Row3", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 20f));
+        var added = panel.AddUiChild("Row3").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 20f));
         world.Host.Step();
         Assert.Equal(new Vector3(-5f, 400f - 275f, 0f), added.LocalPosition);
+    }
+
+    [Fact]
+    public void ForcingTheCanvasesLaysOutEveryCanvasAtOnce()
+    {
+        using var world = new UiWorld();
+        var other = world.Runtime.CreateCanvas("Popup", 5).RectTransform;
+        var panels = new[] { world.Root, other }.Select(canvas =>
+        {
+            var panel = canvas.AddUiChild("Panel").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 200f));
+            panel.Add<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+            panel.AddUiChild("Row0").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 30f));
+            return panel;
+        }).ToArray();
+        world.Host.Step();
+        var rows = panels.Select(p => p.AddUiChild("Row1").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 30f))).ToArray();
+
+        Assert.All(rows, r => Assert.Equal(0f, r.LocalPosition.Y));
+        world.Runtime.GetSystem<CanvasSystem>().ForceUpdateCanvases();
+
+        // Rows are 30 high from the top of a 200-high panel: the second one's centre is 45 below the top.
+        Assert.All(rows, r => Assert.Equal(100f - 45f, r.LocalPosition.Y, 4));
     }
 
     [Theory]
@@ -44,14 +67,14 @@ public sealed class LayoutGroupTests
     public void ChildAlignmentPlacesTheBlockOfChildren(TextAnchor alignment, float left, float top)
     {
         using var world = new UiWorld();
-        var panel = world.Element("Panel", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(400f, 400f));
-        var layout = world.Add<VerticalLayoutGroup>(panel);
+        var panel = world.Root.AddUiChild("Panel").Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(400f, 400f));
+        var layout = panel.Add<VerticalLayoutGroup>();
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         layout.Spacing = 10f;
         layout.ChildAlignment = alignment;
-        var first = world.Element("First", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
-        world.Element("Second", panel, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 50f));
+        var first = panel.AddUiChild("First").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        panel.AddUiChild("Second").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 50f));
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
 
@@ -64,15 +87,15 @@ public sealed class LayoutGroupTests
     public void HorizontalLayoutSharesTheFreeSpaceBetweenControlledChildren()
     {
         using var world = new UiWorld();
-        var bar = world.Element("Bar", null, new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 100f));
-        var layout = world.Add<HorizontalLayoutGroup>(bar);
+        var bar = world.Root.AddUiChild("Bar").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 100f));
+        var layout = bar.Add<HorizontalLayoutGroup>();
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
         layout.Spacing = 20f;
-        var fixedCell = world.Element("Fixed", bar, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var element = world.Add<LayoutElement>(fixedCell);
+        var fixedCell = bar.AddUiChild("Fixed").AnchorAt(new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var element = fixedCell.Add<LayoutElement>();
         element.PreferredWidth = 100f;
-        var wide = world.Element("Wide", bar, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var wide = bar.AddUiChild("Wide").AnchorAt(new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(bar);
 
@@ -87,15 +110,15 @@ public sealed class LayoutGroupTests
     public void GridFillsRowsOfCellsAndTheFitterSizesItsContent()
     {
         using var world = new UiWorld();
-        var content = world.Element("Content", null, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 50f));
-        var grid = world.Add<GridLayoutGroup>(content);
+        var content = world.Root.AddUiChild("Content").Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 50f));
+        var grid = content.Add<GridLayoutGroup>();
         grid.CellSize = new Vector2(100f, 80f);
         grid.Spacing = new Vector2(10f, 20f);
         grid.Padding = new RectOffset(5f, 0f, 7f, 3f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
-        world.Add<ContentSizeFitter>(content).VerticalFit = FitMode.PreferredSize;
-        var cells = Enumerable.Range(0, 5).Select(i => world.Element($"Cell{i}", content, new Vector2(0.5f), Vector2.Zero, Vector2.One)).ToArray();
+        content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var cells = Enumerable.Range(0, 5).Select(i => content.AddUiChild($"Cell{i}").AnchorAt(new Vector2(0.5f), Vector2.Zero, Vector2.One)).ToArray();
 
         world.Host.Step();
 

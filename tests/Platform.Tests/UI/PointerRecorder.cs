@@ -1,7 +1,7 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 /// <summary>Takes every pointer event and writes down its kind, position and click count, in order.</summary>
 internal sealed class PointerRecorder : Component,

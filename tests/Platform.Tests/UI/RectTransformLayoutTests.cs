@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class RectTransformLayoutTests
 {
@@ -14,10 +15,10 @@ public sealed class RectTransformLayoutTests
     public void AnchoredElementsLandWhereTheirAnchorsSayAtEveryWindowSize(int width, int height, bool resizeAfterBuilding, float scale)
     {
         using var world = resizeAfterBuilding ? new UiWorld() : new UiWorld(width, height);
-        var topLeft = world.Element("TopLeft", null, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(200f, 100f));
-        var bottomRight = world.Element("BottomRight", null, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 60f), new Vector2(100f, 50f));
-        var centred = world.Element("Reference", null, new Vector2(0.5f), Vector2.Zero, new Vector2(1080f, 1920f));
-        var inset = world.FullScreen("Inset");
+        var topLeft = world.Root.AddUiChild("TopLeft").Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(200f, 100f));
+        var bottomRight = world.Root.AddUiChild("BottomRight").Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 60f), new Vector2(100f, 50f));
+        var centred = world.Root.AddUiChild("Reference").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(1080f, 1920f));
+        var inset = world.Root.AddUiChild("Inset").Stretch();
         inset.OffsetMin = new Vector2(10f, 10f);
         inset.OffsetMax = new Vector2(-10f, -10f);
         if (resizeAfterBuilding)
@@ -50,8 +51,8 @@ public sealed class RectTransformLayoutTests
         using var world = new UiWorld(1080, 1920);
         using (world.Runtime.BeginConstruction())
         {
-            var canvas = world.CreateCanvas("Menu", 2);
-            var badge = world.Element("Badge", canvas.Transform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(100f, 100f));
+            var canvas = world.Runtime.CreateCanvas("Menu", 2);
+            var badge = canvas.Transform.AddUiChild("Badge").Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(100f, 100f));
             badge.LocalPosition = new Vector3(440f, 860f, 0f);
 
             Assert.Equal(new Vector2(-100f, -100f), badge.AnchoredPosition);
@@ -63,8 +64,8 @@ public sealed class RectTransformLayoutTests
     public void LocalPositionIsRelativeToTheParentPivotAndStaysInStepWithTheAnchoredPosition()
     {
         using var world = new UiWorld();
-        var panel = world.Element("Panel", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(400f, 200f));
-        var child = world.Element("Child", panel, new Vector2(1f, 1f), new Vector2(-50f, -20f), new Vector2(60f, 40f));
+        var panel = world.Root.AddUiChild("Panel").Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(400f, 200f));
+        var child = panel.AddUiChild("Child").AnchorAt(new Vector2(1f, 1f), new Vector2(-50f, -20f), new Vector2(60f, 40f));
 
         Assert.Equal(new Vector3(350f, 180f, 0f), child.LocalPosition);
 
@@ -87,9 +88,9 @@ public sealed class RectTransformLayoutTests
     public void ReparentingKeepsTheScreenPlaceOrTheAnchoredPlaceAsAsked()
     {
         using var world = new UiWorld();
-        var left = world.Element("Left", null, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(300f, 300f));
-        var right = world.Element("Right", null, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 300f));
-        var item = world.Element("Item", left, new Vector2(0.5f), new Vector2(10f, 20f), new Vector2(50f, 50f));
+        var left = world.Root.AddUiChild("Left").AnchorAt(new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(300f, 300f));
+        var right = world.Root.AddUiChild("Right").AnchorAt(new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 300f));
+        var item = left.AddUiChild("Item").AnchorAt(new Vector2(0.5f), new Vector2(10f, 20f), new Vector2(50f, 50f));
         var onScreen = item.GetScreenRect();
 
         item.SetParent(right, worldPositionStays: true);
@@ -105,10 +106,10 @@ public sealed class RectTransformLayoutTests
     public void ACopyUnderAnotherParentKeepsItsAnchoredPlaceAndItsChildrenFollowTheNewSize()
     {
         using var world = new UiWorld();
-        var small = world.Element("Small", null, new Vector2(0.5f), new Vector2(-200f, 0f), new Vector2(300f, 300f));
-        var wide = world.Element("Wide", null, new Vector2(0.5f), new Vector2(200f, 300f), new Vector2(500f, 100f));
-        var template = world.Element("Row", small, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(-20f, 40f));
-        var fill = world.FullScreen("Fill", template);
+        var small = world.Root.AddUiChild("Small").AnchorAt(new Vector2(0.5f), new Vector2(-200f, 0f), new Vector2(300f, 300f));
+        var wide = world.Root.AddUiChild("Wide").AnchorAt(new Vector2(0.5f), new Vector2(200f, 300f), new Vector2(500f, 100f));
+        var template = small.AddUiChild("Row").Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(-20f, 40f));
+        var fill = template.AddUiChild("Fill").Stretch();
         fill.OffsetMin = new Vector2(5f, 5f);
 
         var copy = (RectTransform)world.Runtime.Instantiate(template.GameObject, wide).Transform;

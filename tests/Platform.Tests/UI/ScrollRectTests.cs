@@ -1,7 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class ScrollRectTests
 {
@@ -79,22 +80,22 @@ public sealed class ScrollRectTests
     /// <summary>A 400 x 400 viewport over a 1000-unit column of ten rows; the first row is a button.</summary>
     private static (ScrollRect Scroll, RectTransform Content, Button First) BuildList(UiWorld world)
     {
-        var view = world.Element("View", null, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
-        world.Add<Image>(view);
-        var scroll = world.Add<ScrollRect>(view);
+        var view = world.Root.AddUiChild("View").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        view.Add<Image>();
+        var scroll = view.Add<ScrollRect>();
         scroll.Horizontal = false;
-        var content = world.Element("Content", view, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
-        var layout = world.Add<VerticalLayoutGroup>(content);
+        var content = view.AddUiChild("Content").Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
+        var layout = content.Add<VerticalLayoutGroup>();
         layout.ChildControlWidth = true;
         layout.ChildForceExpandHeight = false;
-        world.Add<ContentSizeFitter>(content).VerticalFit = FitMode.PreferredSize;
+        content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         Button? first = null;
         for (var i = 0; i < 10; i++)
         {
-            var row = world.Element($"Row{i}", content, new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 100f));
-            world.Add<Image>(row);
-            first ??= world.Add<Button>(row);
+            var row = content.AddUiChild($"Row{i}").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 100f));
+            row.Add<Image>();
+            first ??= row.Add<Button>();
         }
 
         world.Host.Step();

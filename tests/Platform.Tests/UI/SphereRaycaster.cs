@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 /// <summary>A stand-in physics world: registered objects are spheres around their position.</summary>
 internal sealed class SphereRaycaster : IPhysicsRaycaster

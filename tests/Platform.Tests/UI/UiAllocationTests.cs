@@ -1,8 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class UiAllocationTests
 {
@@ -10,26 +11,26 @@ public sealed class UiAllocationTests
     public void PointerRoutingLayoutAndTraversalAllocateNothingOnceWarm()
     {
         using var world = new UiWorld();
-        var view = world.Element("View", null, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 1200f));
-        world.Add<Image>(view);
-        var scroll = world.Add<ScrollRect>(view);
-        var content = world.Element("Content", view, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
-        var grid = world.Add<GridLayoutGroup>(content);
+        var view = world.Root.AddUiChild("View").AnchorAt(new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 1200f));
+        view.Add<Image>();
+        var scroll = view.Add<ScrollRect>();
+        var content = view.AddUiChild("Content").Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
+        var grid = content.Add<GridLayoutGroup>();
         grid.CellSize = new Vector2(200f, 200f);
-        world.Add<ContentSizeFitter>(content).VerticalFit = FitMode.PreferredSize;
+        content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         var clicks = 0;
         for (var i = 0; i < 40; i++)
         {
-            var cell = world.Element($"Cell{i}", content, new Vector2(0.5f), Vector2.Zero, Vector2.One);
-            world.Add<Image>(cell);
-            world.Add<Button>(cell).OnClick.AddListener(() => clicks++);
-            world.Add<Text>(world.FullScreen("Label", cell)).Value = "12";
+            var cell = content.AddUiChild($"Cell{i}").AnchorAt(new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            cell.Add<Image>();
+            cell.Add<Button>().OnClick.AddListener(() => clicks++);
+            cell.AddUiChild("Label").Stretch().Add<Text>().Value = "12";
         }
 
         var visitor = new CountingVisitor();
-        var canvases = CanvasSystem.Get(world.Runtime);
-        var input = InputState.Get(world.Runtime);
+        var canvases = world.Runtime.GetSystem<CanvasSystem>();
+        var input = world.Runtime.GetSystem<InputState>();
 
         void PlayOneRound()
         {

@@ -1,31 +1,31 @@
-using System.Numerics;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Input;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.UI;
+using LastPercent.Tests.Harness;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
-/// <summary>A runtime with one loaded scene, a window of the given size, a root canvas and an input driver.</summary>
+/// <summary>
+/// A harness run of one scene in a window of the given size, with a root canvas, without the SDK layer. Elements are
+/// made with the scene kit: <c>world.Root.AddUiChild("Panel").AnchorAt(...)</c>.
+/// </summary>
 internal sealed class UiWorld : IDisposable
 {
     public UiWorld(int width = 540, int height = 960)
     {
-        Capture = new CaptureLogSink();
-        Runtime = new Runtime(new RuntimeOptions { Log = new Logger(Capture) });
-        Runtime.Screen.SetSize(width, height);
-        Runtime.Scenes.Register("Main", _ => { });
-        Runtime.Scenes.LoadScene("Main");
-        Host = new HeadlessHost(Runtime, 1f / 60f);
-        Host.Step();
-        Canvas = CreateCanvas("Canvas", 0);
-        Driver = new InputDriver(Host);
+        Game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, ScreenWidth = width, ScreenHeight = height });
+        Canvas = Runtime.CreateCanvas("Canvas");
+        Driver = Game.Input;
     }
 
-    public Runtime Runtime { get; }
+    public GameHarness Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public CaptureLogSink Capture { get; }
+    public HeadlessHost Host => Game.Host;
+
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
 
     public Canvas Canvas { get; }
 
@@ -33,38 +33,5 @@ internal sealed class UiWorld : IDisposable
 
     public InputDriver Driver { get; }
 
-    public Canvas CreateCanvas(string name, int sortOrder)
-    {
-        var canvas = Runtime.CreateObject<RectTransform>(name).AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        return canvas;
-    }
-
-    /// <summary>An element with both anchors at <paramref name="anchor"/>, pivot at its centre.</summary>
-    public RectTransform Element(string name, Transform? parent, Vector2 anchor, Vector2 anchoredPosition, Vector2 size) =>
-        Element(name, parent, anchor, anchor, new Vector2(0.5f), anchoredPosition, size);
-
-    public RectTransform Element(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
-    {
-        var rect = (RectTransform)Runtime.CreateObject<RectTransform>(name, parent ?? Root).Transform;
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = anchoredPosition;
-        rect.SizeDelta = sizeDelta;
-        return rect;
-    }
-
-    /// <summary>An element stretched over its whole parent.</summary>
-    public RectTransform FullScreen(string name, Transform? parent = null) =>
-        Element(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-
-    public T Add<T>(RectTransform rect)
-        where T : Component, new() => rect.GameObject.AddComponent<T>();
-
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        Capture.AssertNoErrors();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
-namespace LastPercent.Platform.Tests.UI;
+namespace LastPercent.Engine.Tests.UI;
 
 public sealed class WorldPointerTests
 {
@@ -13,9 +14,9 @@ public sealed class WorldPointerTests
     {
         using var world = new UiWorld();
         var (phone, recorder) = BuildScene(world);
-        var cover = world.FullScreen("Cover");
-        var coverRecorder = world.Add<PointerRecorder>(cover);
-        world.Add<Image>(cover).RaycastTarget = uiCovers;
+        var cover = world.Root.AddUiChild("Cover").Stretch();
+        var coverRecorder = cover.Add<PointerRecorder>();
+        cover.Add<Image>().RaycastTarget = uiCovers;
 
         world.Driver.Tap(phone);
 

@@ -1,4 +1,4 @@
-using LastPercent.Platform.Outside;
+using LastPercent.Engine.Outside;
 
 namespace LastPercent.Sdk.Tests;
 

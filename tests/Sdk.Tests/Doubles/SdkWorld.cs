@@ -1,53 +1,61 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Resources;
-using LastPercent.Platform.Storage;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Resources;
+using LastPercent.Engine.Storage;
+using LastPercent.Tests.Harness;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
 
-/// <summary>A runtime with in-memory services, bound to a freshly reset SDK layer.</summary>
+/// <summary>
+/// A harness run bound to a freshly reset SDK layer, stopped before its first scene (<see cref="LoadFirstScene"/>
+/// loads an empty one), with a scripted random source and a wall clock that moves only when the test says.
+/// </summary>
 internal sealed class SdkWorld : IDisposable
 {
-    public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    public const float FRAME = 0.125f;
+
+    public static readonly DateTime Start = HarnessOptions.DefaultClockStart;
 
     public SdkWorld(SDKSelector? selector = null, bool shipSelector = true, RuntimePlatform platform = RuntimePlatform.Android)
     {
         SdkBootstrap.ResetForTests();
-        if (shipSelector)
+        if (shipSelector && selector is not null)
         {
-            Resources.Add(SDKSelector.AssetPath, selector ?? new SDKSelector());
+            Resources.Add(SDKSelector.AssetPath, selector);
         }
 
-        Runtime = new Runtime(new RuntimeOptions
+        Game = GameHarness.Start(options: new HarnessOptions
         {
-            Log = new Logger(Capture),
+            FrameSeconds = FRAME,
+            ClockStart = Start,
+            ClockFollowsFrames = false,
             Preferences = Preferences,
-            Clock = Clock,
             Random = Random,
-            Network = Network,
             Resources = Resources,
+            ShipSdkSelector = shipSelector,
             Platform = platform,
         });
-        SdkBootstrap.Register(Runtime);
     }
 
-    public CaptureLogSink Capture { get; } = new();
+    public GameHarness Game { get; }
+
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
 
     public MemoryPreferences Preferences { get; } = new();
 
-    public ManualClock Clock { get; } = new(Start);
+    public ManualClock Clock => Game.Clock;
 
     public SequenceRandom Random { get; } = new();
 
-    public FixedNetworkStatus Network { get; } = new();
+    public FixedNetworkStatus Network => Game.Network;
 
     public MemoryResourceLoader Resources { get; } = new();
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public IEnumerable<string> InfoLines => Capture.Entries.Where(e => e.Level == LogLevel.Info).Select(e => e.Message);
+    public IEnumerable<string> InfoLines => Capture.Infos;
 
     /// <summary>Initialises the facade over the services the selector picks; queues the draw of the banner shown by Connect.</summary>
     public void InitializeSdk(PlumoSDK.InitialData? data = null)
@@ -79,13 +87,12 @@ internal sealed class SdkWorld : IDisposable
     public void LoadFirstScene()
     {
         Runtime.Scenes.Register("Menu", _ => { });
-        Runtime.Scenes.LoadScene("Menu");
-        Runtime.Tick(0.125f);
+        Game.LoadScene("Menu");
     }
 
     public void Dispose()
     {
         SdkBootstrap.ResetForTests();
-        Runtime.Dispose();
+        Game.Dispose();
     }
 }

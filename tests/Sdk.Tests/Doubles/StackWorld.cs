@@ -1,15 +1,15 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Device;
-using LastPercent.Platform.Diagnostics;
-using LastPercent.Platform.Outside;
-using LastPercent.Platform.Resources;
+using LastPercent.Engine;
+using LastPercent.Engine.Device;
+using LastPercent.Engine.Outside;
+using LastPercent.Engine.Resources;
+using LastPercent.Tests.Harness;
 using Module.GeneralSDK;
 
 namespace LastPercent.Sdk.Tests;
 
 /// <summary>
-/// A runtime for the Google Play stack: in-memory services, the first scene loaded (so the persistent SDK objects
-/// exist), a headless host, and on request a temporary data folder and complete stack settings.
+/// A harness run on the Google Play stack: the first scene loaded (so the persistent SDK objects exist), a wall clock
+/// that moves only when the test says, and on request a temporary data folder and complete stack settings.
 /// </summary>
 internal sealed class StackWorld : IDisposable
 {
@@ -33,43 +33,42 @@ internal sealed class StackWorld : IDisposable
             Resources.Add(GooglePlaySDKSettings.AssetPath, settings);
         }
 
-        Runtime = new Runtime(new RuntimeOptions
+        Game = GameHarness.Boot("Menu", options: new HarnessOptions
         {
-            Log = new Logger(Capture),
-            Clock = Clock,
+            FrameSeconds = frameSeconds,
+            ClockStart = SdkWorld.Start,
+            ClockFollowsFrames = false,
             Resources = Resources,
             Platform = RuntimePlatform.Android,
             DataDirectory = DataDirectory,
-            Random = new SeededRandom(7),
+            Seed = 7,
         });
-        SdkBootstrap.Register(Runtime);
-        Runtime.Scenes.Register("Menu", _ => { });
-        Runtime.Scenes.LoadScene("Menu");
-        Host = new HeadlessHost(Runtime, frameSeconds);
-        Host.Step();
     }
 
-    public CaptureLogSink Capture { get; } = new();
+    public GameHarness Game { get; }
 
-    public ManualClock Clock { get; } = new(SdkWorld.Start);
+    /// <summary>The run's log; error lines the test expects must be taken, or disposing fails.</summary>
+    public HarnessLog Capture => Game.Log;
+
+    public ManualClock Clock => Game.Clock;
 
     public MemoryResourceLoader Resources { get; } = new();
 
     public string? DataDirectory { get; }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => Game.Runtime;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public IEnumerable<string> Messages => Capture.Entries.Select(e => e.Message);
+    public IEnumerable<string> Messages => Capture.Messages;
 
-    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.GetSystem<IGameAnalyticsClient>()!;
+    public SimulatedGameAnalyticsClient Analytics => (SimulatedGameAnalyticsClient)Runtime.FindSystem<IGameAnalyticsClient>()!;
 
-    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.GetSystem<IAdMediationClient>()!;
+    public SimulatedAdMediationClient Mediation => (SimulatedAdMediationClient)Runtime.FindSystem<IAdMediationClient>()!;
 
-    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.GetSystem<IAttributionClient>()!;
+    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Runtime.FindSystem<IAttributionClient>()!;
 
-    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.GetSystem<IAppPlatformBootstrap>()!;
+    public SimulatedAppPlatformBootstrap AppPlatform => (SimulatedAppPlatformBootstrap)Runtime.FindSystem<IAppPlatformBootstrap>()!;
 
     public static GooglePlaySDKSettings CompleteSettings() => new()
     {
@@ -83,10 +82,16 @@ internal sealed class StackWorld : IDisposable
     public void Dispose()
     {
         SdkBootstrap.ResetForTests();
-        Runtime.Dispose();
-        if (DataDirectory is not null)
+        try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            Game.Dispose();
+        }
+        finally
+        {
+            if (DataDirectory is not null)
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
         }
     }
 }

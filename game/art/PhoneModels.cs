@@ -1,0 +1,111 @@
+using System.Numerics;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+
+namespace LastPercent.Game.Art;
+
+/// <summary>
+/// The player's phone: a rounded slab standing upright (height along y), its screen facing -z, with a camera bump
+/// on the back and buttons on the right side. The screen is a separate quad so that its picture can be swapped.
+/// </summary>
+public static class PhoneModels
+{
+    public const float DEFAULT_HEIGHT = 0.3f;
+    public const string BROKEN_SCREEN = "phone_screen_broken";
+
+    /// <summary>How many battery pictures <see cref="ChargingMaterials"/> makes: the last percent, empty, then four levels up to full.</summary>
+    public const int CHARGING_STEPS = 6;
+
+    private const string CHARGING_SCREEN_PREFIX = "phone_screen_charge_";
+
+    /// <summary>The names of the screen pictures, in <see cref="ChargingMaterials"/> order, then the broken glass.</summary>
+    public static IReadOnlyList<string> ScreenPictureNames { get; } = [.. Enumerable.Range(0, CHARGING_STEPS).Select(ChargingScreen), BROKEN_SCREEN];
+
+    public static string ChargingScreen(int step)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(step);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(step, CHARGING_STEPS);
+        return CHARGING_SCREEN_PREFIX + step.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public static Vector3 Size(float height = DEFAULT_HEIGHT) => new(height * 0.49f, height, height * 0.065f);
+
+    /// <summary>The body without the screen, centred on the origin, in <paramref name="bodyColor"/>.</summary>
+    public static Mesh Body(float height = DEFAULT_HEIGHT, Color? bodyColor = null)
+    {
+        var size = Size(height);
+        var color = bodyColor ?? Palette.PhoneBody;
+        var builder = new MeshBuilder();
+        var corner = size.X * 0.2f;
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X, size.Y, corner, 4), size.Z, color, MeshShading.Smooth);
+
+        // The black face around the screen, just proud of the body's front.
+        builder.Place(new Vector3(0f, 0f, (-size.Z * 0.5f) - 0.0008f), Quaternion.Identity);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.94f, size.Y * 0.96f, corner * 0.85f, 4), 0.0016f, Palette.PhoneBezel);
+
+        // Earpiece slot above the screen.
+        builder.Place(new Vector3(0f, size.Y * 0.455f, (-size.Z * 0.5f) - 0.0018f), Quaternion.Identity);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.22f, size.Y * 0.012f, size.Y * 0.006f, 2), 0.0008f, Palette.PhoneButton);
+
+        // Camera bump on the back, top left seen from behind.
+        builder.Place(new Vector3(size.X * 0.22f, size.Y * 0.36f, size.Z * 0.5f), Quaternion.Identity);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.38f, size.X * 0.38f, size.X * 0.1f, 3), size.Z * 0.3f, Palette.PhoneBodyEdge, MeshShading.Smooth);
+        var lensTurn = Rotations.Euler(90f, 0f, 0f);
+        foreach (var lens in (ReadOnlySpan<Vector2>)[new(0.12f, 0.42f), new(0.32f, 0.42f), new(0.12f, 0.3f)])
+        {
+            builder.Place(new Vector3(size.X * lens.X, size.Y * lens.Y, size.Z * 0.64f), lensTurn);
+            builder.Cylinder(Vector3.Zero, size.X * 0.055f, size.Z * 0.08f, Palette.PhoneCamera, 10);
+        }
+
+        // Power and volume buttons on the right edge.
+        builder.ResetPlacement();
+        builder.Box(new Vector3(size.X * 0.5f, size.Y * 0.2f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.1f, size.Z * 0.4f), Palette.PhoneButton);
+        builder.Box(new Vector3(-size.X * 0.5f, size.Y * 0.25f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.16f, size.Z * 0.4f), Palette.PhoneButton);
+        return builder.ToMesh("Phone Body");
+    }
+
+    /// <summary>The screen: one quad facing -z in front of the body, showing its picture upright across it.</summary>
+    public static Mesh Screen(float height = DEFAULT_HEIGHT)
+    {
+        var size = Size(height);
+        var w = size.X * 0.86f;
+        var h = size.Y * 0.84f;
+        var z = (-size.Z * 0.5f) - 0.0022f;
+        var builder = new MeshBuilder();
+        builder.Quad(new Vector3(-w * 0.5f, -h * 0.5f, z), new Vector3(w * 0.5f, -h * 0.5f, z), new Vector3(w * 0.5f, h * 0.5f, z), new Vector3(-w * 0.5f, h * 0.5f, z), -Vector3.UnitZ, Color.White);
+        return builder.ToMesh("Phone Screen");
+    }
+
+    /// <summary>New screen materials for the battery pictures, in <see cref="PhoneModel.ChargingMaterials"/> order.</summary>
+    public static Material[] ChargingMaterials()
+    {
+        var materials = new Material[CHARGING_STEPS];
+        for (var i = 0; i < materials.Length; i++)
+        {
+            materials[i] = ModelMaterials.Screen(ChargingScreen(i), ChargingScreen(i));
+        }
+
+        return materials;
+    }
+
+    public static Material BrokenGlassMaterial()
+    {
+        var material = ModelMaterials.Screen(BROKEN_SCREEN, BROKEN_SCREEN);
+        material.EmissionColor = Color.Black;
+        return material;
+    }
+
+    /// <summary>
+    /// A phone under <paramref name="parent"/>: "Body" and its child "Glass", which starts on the last-percent picture.
+    /// Visual only: the phone's body, collider and animator are the prefab's.
+    /// </summary>
+    public static PhoneModel Build(Scene scene, Transform? parent = null, string name = "Phone Model", float height = DEFAULT_HEIGHT, Color? bodyColor = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.CreateObject(name, parent);
+        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
+        var charging = ChargingMaterials();
+        var glass = ModelObjects.Create(scene, "Glass", Screen(height), body.Transform, material: charging[0]);
+        return new PhoneModel(root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());
+    }
+}
