@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Hosting;
@@ -22,6 +21,8 @@ public sealed class BaselineRunner
 {
     /// <summary>Ten seconds at 60 Hz: every loop of the scene's animations, replayed over and over.</summary>
     private const int RECORDED_FRAMES = 600;
+    private const int CULL_FRONT = 0;
+    private const int CULL_BACK = 1;
 
     private static readonly Color _barColor = new(0, 0, 0, 255);
 
@@ -89,6 +90,11 @@ public sealed class BaselineRunner
             Draw3D(recording, frame, shader, material, viewport);
             var uiStart = Stopwatch.GetTimestamp();
             BareUiDrawer.Draw(recording, frame);
+            if (_options.ScreenshotPath is { } shot && _options.Frames is { } last && frames + 1 == last)
+            {
+                Screenshot.Save(shot);
+            }
+
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
@@ -125,7 +131,7 @@ public sealed class BaselineRunner
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Raylib.ClearBackground(frame.ClearColor);
         Raylib.EndScissorMode();
-        shader.SetFrame(frame.LightDirection, frame.LightColor, frame.Ambient, frame.Eye, Vector3.Zero, Vector2.Zero);
+        shader.SetFrame(frame.LightDirection, frame.LightColor, frame.Ambient, frame.Eye, frame.FogColor, frame.FogRange);
         Rlgl.DrawRenderBatchActive();
         var renderHeight = Raylib.GetRenderHeight();
         var scaleX = (float)Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
@@ -139,28 +145,87 @@ public sealed class BaselineRunner
         Rlgl.LoadIdentity();
         Rlgl.EnableDepthTest();
         var items = CollectionsMarshal.AsSpan(recording.Items3D).Slice(frame.First3D, frame.Count3D);
+        var pass = Recorded3DKind.OpaqueMesh;
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Strip is null)
+            ref readonly var item = ref items[i];
+            if (item.Kind != pass)
             {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = items[i].Color;
-                shader.SetSurface(Vector3.Zero, 0.35f, 32f);
-                Raylib.DrawMesh(items[i].Mesh, material, items[i].Model);
+                Enter(item.Kind);
+                pass = item.Kind;
+            }
+
+            switch (item.Kind)
+            {
+                case Recorded3DKind.OpaqueMesh or Recorded3DKind.TransparentMesh:
+                    map->Color = item.Color;
+                    map->Texture = item.Texture;
+                    shader.SetSurface(item.Emission, item.Specular, item.Shininess);
+                    if (item.Mirrored)
+                    {
+                        Rlgl.SetCullFace(CULL_FRONT);
+                    }
+
+                    Raylib.DrawMesh(item.Mesh, material, item.Model);
+                    if (item.Mirrored)
+                    {
+                        Rlgl.SetCullFace(CULL_BACK);
+                    }
+
+                    break;
+                case Recorded3DKind.Sprite:
+                    DrawSprite(in item);
+                    break;
+                case Recorded3DKind.Strip:
+                    Raylib.DrawTriangleStrip3D(item.Points!, item.Points!.Length, item.Color);
+                    break;
             }
         }
 
-        Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (items[i].Strip is { } strip)
-            {
-                Raylib.DrawTriangleStrip3D(strip, strip.Length, items[i].Color);
-            }
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        Enter(Recorded3DKind.OpaqueMesh);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Sets raylib's state for the next pass: meshes cull and write depth, the rest are seen from both sides and see-through.</summary>
+    private static void Enter(Recorded3DKind kind)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (kind == Recorded3DKind.OpaqueMesh)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+        }
+        else if (kind == Recorded3DKind.TransparentMesh)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+        }
+    }
+
+    private static void DrawSprite(in Recorded3DItem item)
+    {
+        var corners = item.Points!;
+        var uv = item.Uv;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(item.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(item.Color.R, item.Color.G, item.Color.B, item.Color.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(corners[0].X, corners[0].Y, corners[0].Z);
+        Rlgl.TexCoord2f(uv.Z, uv.Y);
+        Rlgl.Vertex3f(corners[1].X, corners[1].Y, corners[1].Z);
+        Rlgl.TexCoord2f(uv.Z, uv.W);
+        Rlgl.Vertex3f(corners[2].X, corners[2].Y, corners[2].Z);
+        Rlgl.TexCoord2f(uv.X, uv.W);
+        Rlgl.Vertex3f(corners[3].X, corners[3].Y, corners[3].Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

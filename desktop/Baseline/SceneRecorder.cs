@@ -10,6 +10,8 @@ using LastPercent.Engine.UI;
 using Raylib_cs;
 using Camera = LastPercent.Engine.Rendering.Camera;
 using Color = LastPercent.Engine.Color;
+using Material = LastPercent.Engine.Rendering.Material;
+using Mesh = LastPercent.Engine.Rendering.Mesh;
 using UiImage = LastPercent.Engine.UI.Image;
 using UiText = LastPercent.Engine.UI.Text;
 
@@ -34,6 +36,10 @@ internal sealed class SceneRecorder : IUiVisitor
     private readonly SceneRecording _recording = new();
     private readonly PictureAtlas _pictures;
 
+    // What the renderer draws for a missing material: loud magenta.
+    private readonly Material _missingMaterial = new("Missing", new Color(1f, 0f, 1f));
+    private readonly Texture2D _whiteTexture;
+
     public SceneRecorder(Runtime runtime, MeshCache meshes, FontLibrary fonts, TextureLibrary textures, Viewport viewport)
     {
         _runtime = runtime;
@@ -42,6 +48,7 @@ internal sealed class SceneRecorder : IUiVisitor
         _textures = textures;
         _viewport = viewport;
         _pictures = new PictureAtlas(textures);
+        _whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public SceneRecording Record(int frames)
@@ -126,7 +133,8 @@ internal sealed class SceneRecorder : IUiVisitor
             return;
         }
 
-        var radius = image.CornerRadius * scale;
+        // As the painter does: only sliced and filled images round their corners.
+        var radius = image.Type is ImageType.Sliced or ImageType.Filled ? image.CornerRadius * scale : 0f;
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
             command.Kind = UiCommandKind.Sector;
@@ -178,7 +186,7 @@ internal sealed class SceneRecorder : IUiVisitor
         var firstUi = _recording.UiCommands.Count;
         var registry = _runtime.FindSystem<RenderRegistry>();
         var camera = _runtime.MainCamera;
-        var frame = new RecordedFrame(Matrix4x4.Identity, new Raylib_cs.Color(0, 0, 0, 255), -Vector3.UnitY, Vector3.Zero, Vector3.Zero, Vector3.Zero, first3D, 0, firstUi, 0);
+        var frame = new RecordedFrame(Matrix4x4.Identity, new Raylib_cs.Color(0, 0, 0, 255), -Vector3.UnitY, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector2.Zero, first3D, 0, firstUi, 0);
         if (registry is not null && camera is not null)
         {
             frame = Record3D(registry, camera, frame);
@@ -190,46 +198,43 @@ internal sealed class SceneRecorder : IUiVisitor
 
     private RecordedFrame Record3D(RenderRegistry registry, Camera camera, RecordedFrame frame)
     {
-        foreach (var renderer in registry.MeshRenderers)
+        var view = new FrameView(camera);
+        var transparent = new List<Recorded3DItem>();
+        var meshRenderers = registry.MeshRenderers;
+        for (var r = 0; r < meshRenderers.Count; r++)
         {
-            if (renderer.IsActiveAndEnabled && renderer.Mesh is { } mesh)
+            var renderer = meshRenderers[r];
+            if (renderer.Mesh is { } mesh)
             {
-                var color = ColorConversion.ToRaylib(renderer.Material?.Color ?? Color.White);
-                var model = RaylibMatrix.From(SpaceConversion.ToGl(renderer.Transform.LocalToWorldMatrix));
-                _recording.Items3D.Add(new Recorded3DItem(_meshes.Get(mesh, 0), model, null, color));
+                RecordMesh(renderer, mesh, view, transparent);
             }
         }
 
-        var eye = SpaceConversion.ToGl(camera.Transform.Position);
-        foreach (var line in registry.LineRenderers)
+        RecordSprites(registry.SpriteRenderers);
+        transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        _recording.Items3D.AddRange(transparent);
+        var lines = registry.LineRenderers;
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (line.IsActiveAndEnabled && line.PositionCount > 1)
+            var line = lines[i];
+            if (line.PositionCount > 1)
             {
-                AddStrip(line.PositionCount, line.GetWorldPosition, eye, line.GetWidth(0.5f), ColorConversion.ToRaylib(line.StartColor));
+                var count = line.PositionCount;
+                AddStrip(line.Loop ? count + 1 : count, j => line.GetWorldPosition(j % count), view.GlPosition, line.GetWidth(0.5f), ColorConversion.ToRaylib(line.GetColor(0.5f) * Tint(line)));
             }
         }
 
-        foreach (var trail in registry.TrailRenderers)
+        var trails = registry.TrailRenderers;
+        for (var i = 0; i < trails.Count; i++)
         {
-            if (trail.IsActiveAndEnabled && trail.PointCount > 1)
+            var trail = trails[i];
+            if (trail.PointCount > 1)
             {
-                AddStrip(trail.PointCount, i => trail.GetPoint(i).Position, eye, trail.StartWidth, ColorConversion.ToRaylib(trail.StartColor));
+                AddStrip(trail.PointCount, j => trail.GetPoint(j).Position, view.GlPosition, trail.StartWidth, ColorConversion.ToRaylib(trail.StartColor * Tint(trail)));
             }
         }
 
-        var right = SpaceConversion.ToGl(camera.Transform.Right);
-        var up = SpaceConversion.ToGl(camera.Transform.Up);
-        foreach (var effect in registry.ParticleEffects)
-        {
-            foreach (var particle in effect.Particles)
-            {
-                var centre = SpaceConversion.ToGl(particle.Position);
-                var a = right * (particle.Size * 0.5f);
-                var b = up * (particle.Size * 0.5f);
-                _recording.Items3D.Add(new Recorded3DItem(default, Matrix4x4.Identity, [centre - a - b, centre + a - b, centre - a + b, centre + a + b], ColorConversion.ToRaylib(particle.Color)));
-            }
-        }
-
+        RecordParticles(registry.ParticleEffects, view);
         var lightDirection = -Vector3.UnitY;
         var lightColor = Vector3.Zero;
         if (registry.Lights.Count > 0)
@@ -239,6 +244,14 @@ internal sealed class SceneRecorder : IUiVisitor
         }
 
         var settings = _runtime.GetSystem<RenderSettings>();
+        var fogColor = Vector3.Zero;
+        var fogRange = Vector2.Zero;
+        if (settings.FogColor is { } fog)
+        {
+            fogColor = ColorConversion.ToRgb(fog);
+            fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+        }
+
         return frame with
         {
             ViewProjection = SpaceConversion.ToGlViewProjection(camera.GetViewProjection(camera.Aspect)),
@@ -246,8 +259,97 @@ internal sealed class SceneRecorder : IUiVisitor
             LightDirection = lightDirection,
             LightColor = lightColor,
             Ambient = ColorConversion.ToRgb(settings.AmbientColor, settings.AmbientIntensity),
-            Eye = eye,
+            Eye = view.GlPosition,
+            FogColor = fogColor,
+            FogRange = fogRange,
         };
+    }
+
+    private static Color Tint(Renderer renderer) => renderer.Material?.Color ?? Color.White;
+
+    private void RecordMesh(MeshRenderer renderer, Mesh mesh, in FrameView view, List<Recorded3DItem> transparent)
+    {
+        var subMeshes = mesh.PrimitiveType is null ? mesh.SubMeshCount : 1;
+        var world = renderer.Transform.LocalToWorldMatrix;
+        for (var s = 0; s < subMeshes; s++)
+        {
+            var material = renderer.GetMaterial(s) ?? _missingMaterial;
+            var gpuMesh = _meshes.Get(mesh, s);
+            if (gpuMesh.VertexCount == 0)
+            {
+                continue;
+            }
+
+            var item = new Recorded3DItem
+            {
+                Kind = material.IsTransparent ? Recorded3DKind.TransparentMesh : Recorded3DKind.OpaqueMesh,
+                Mesh = gpuMesh,
+                Model = RaylibMatrix.From(SpaceConversion.ToGl(world)),
+                Texture = material.Texture is { } texture && _textures.TryGet(texture, out var picture) ? picture : _whiteTexture,
+                Color = ColorConversion.ToRaylib(material.Color),
+                Emission = ColorConversion.ToRgb(material.EmissionColor),
+                Specular = material.Specular,
+                Shininess = material.Shininess,
+                Mirrored = world.GetDeterminant() < 0f,
+                Depth = view.DepthOf(renderer.WorldBounds.Center),
+            };
+            if (material.IsTransparent)
+            {
+                transparent.Add(item);
+            }
+            else
+            {
+                _recording.Items3D.Add(item);
+            }
+        }
+    }
+
+    private void RecordSprites(RenderList<SpriteRenderer> sprites)
+    {
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            if (sprite.Sprite is not { } picture)
+            {
+                continue;
+            }
+
+            var world = sprite.Transform.LocalToWorldMatrix;
+            var half = sprite.Size * 0.5f;
+            Vector3 Corner(float x, float y) => SpaceConversion.ToGl(Vector3.Transform(new Vector3(x, y, 0f), world));
+            float u0 = sprite.FlipX ? 1f : 0f, v0 = sprite.FlipY ? 0f : 1f;
+            _recording.Items3D.Add(new Recorded3DItem
+            {
+                Kind = Recorded3DKind.Sprite,
+                Texture = _textures.TryGet(picture, out var texture) ? texture : _whiteTexture,
+                Color = ColorConversion.ToRaylib(sprite.Color * Tint(sprite)),
+                Points = [Corner(-half.X, -half.Y), Corner(half.X, -half.Y), Corner(half.X, half.Y), Corner(-half.X, half.Y)],
+                Uv = new Vector4(u0, v0, 1f - u0, 1f - v0),
+            });
+        }
+    }
+
+    private void RecordParticles(RenderList<ParticleEffect> effects, in FrameView view)
+    {
+        for (var e = 0; e < effects.Count; e++)
+        {
+            var effect = effects[e];
+            var tint = Tint(effect);
+            foreach (ref readonly var particle in effect.Particles)
+            {
+                var (sin, cos) = MathF.SinCos(particle.Rotation * Mathf.DEG2RAD);
+                var half = particle.Size * 0.5f;
+                var a = ((view.GlRight * cos) + (view.GlUp * sin)) * half;
+                var b = ((view.GlUp * cos) - (view.GlRight * sin)) * half;
+                var centre = SpaceConversion.ToGl(particle.Position);
+                _recording.Items3D.Add(new Recorded3DItem
+                {
+                    Kind = Recorded3DKind.Strip,
+                    Points = [centre - a - b, centre + a - b, centre - a + b, centre + a + b],
+                    Color = ColorConversion.ToRaylib(particle.Color * tint),
+                });
+            }
+        }
     }
 
     private void AddStrip(int count, Func<int, Vector3> position, Vector3 eye, float width, Raylib_cs.Color color)
@@ -263,7 +365,7 @@ internal sealed class SceneRecorder : IUiVisitor
             strip[(2 * i) + 1] = point + side;
         }
 
-        _recording.Items3D.Add(new Recorded3DItem(default, Matrix4x4.Identity, strip, color));
+        _recording.Items3D.Add(new Recorded3DItem { Kind = Recorded3DKind.Strip, Points = strip, Color = color });
     }
 
     /// <summary>With every text of the run requested, picks each command's atlas and places its text in its box.</summary>
