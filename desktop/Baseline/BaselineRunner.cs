@@ -77,7 +77,7 @@ public sealed class BaselineRunner
 
     private int Loop(SceneRecording recording, LitShader shader, Material material, Viewport viewport)
     {
-        var statistics = new FrameStatistics();
+        var statistics = new FrameStatistics(_options.WarmupSeconds);
         long uiTicks = 0, presentTicks = 0, sceneTicks = 0;
         var frames = 0;
         var start = Stopwatch.GetTimestamp();

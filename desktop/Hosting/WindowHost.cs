@@ -106,7 +106,7 @@ public sealed class WindowHost
         var quitAsked = false;
         var screenshotFailed = false;
         var breakdown = new FrameBreakdown(renderer);
-        var statistics = new FrameStatistics();
+        var statistics = new FrameStatistics(_options.WarmupSeconds);
         input.Sample();
         _pacer.BeginFrame();
         var frameStart = Stopwatch.GetTimestamp();
