@@ -65,7 +65,7 @@ public sealed class BareWindowRunner
 
             if (_options.Report)
             {
-                _output.WriteLine(RunReport.Format("bare", statistics, [], ResidentMemory.Bytes(), ResidentMemory.PeakBytes()));
+                _output.WriteLine(RunReport.Format("bare", statistics, [], ResidentMemory.Sample()));
             }
 
             return ExitCodes.OK;

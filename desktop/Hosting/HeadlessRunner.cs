@@ -44,7 +44,7 @@ public sealed class HeadlessRunner
 
         if (_options.Report)
         {
-            _output.WriteLine(RunReport.Format("headless", statistics, [], ResidentMemory.Bytes(), ResidentMemory.PeakBytes()));
+            _output.WriteLine(RunReport.Format("headless", statistics, [], ResidentMemory.Sample()));
         }
 
         return ExitCodes.OK;

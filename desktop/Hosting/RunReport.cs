@@ -16,9 +16,8 @@ public static class RunReport
     /// <param name="mode">"game", "baseline" or "headless".</param>
     /// <param name="statistics">The run's frame times and allocations.</param>
     /// <param name="figures">Further figures of the run (per steady frame), by key; NaN for one not measured.</param>
-    /// <param name="residentBytes">The process's resident memory at exit.</param>
-    /// <param name="peakResidentBytes">The most resident memory the process had at any time.</param>
-    public static string Format(string mode, FrameStatistics statistics, IReadOnlyList<(string Key, double Value)> figures, long residentBytes, long peakResidentBytes)
+    /// <param name="memory">The process's memory at exit, with its peak.</param>
+    public static string Format(string mode, FrameStatistics statistics, IReadOnlyList<(string Key, double Value)> figures, MemorySample memory)
     {
         ArgumentNullException.ThrowIfNull(statistics);
         ArgumentNullException.ThrowIfNull(figures);
@@ -34,9 +33,11 @@ public static class RunReport
             Append(line, key, double.IsNaN(value) ? null : value, "0.000");
         }
 
-        line.Append(CultureInfo.InvariantCulture, $" resident_mib={residentBytes / (1024.0 * 1024.0):0.0} peak_mib={peakResidentBytes / (1024.0 * 1024.0):0.0}");
+        line.Append(CultureInfo.InvariantCulture, $" resident_mib={Mib(memory.ResidentBytes):0.0} peak_mib={Mib(memory.PeakResidentBytes):0.0} managed_mib={Mib(memory.ManagedHeapBytes):0.0}");
         return line.ToString();
     }
+
+    private static double Mib(long bytes) => bytes / (1024.0 * 1024.0);
 
     private static void Append(StringBuilder line, string key, double? value, string format)
     {

@@ -164,7 +164,7 @@ public sealed class WindowHost
 
         if (_options.Report)
         {
-            _output.WriteLine(RunReport.Format("game", statistics, breakdown.Figures(statistics.SteadyFrames), ResidentMemory.Bytes(), ResidentMemory.PeakBytes()));
+            _output.WriteLine(RunReport.Format("game", statistics, breakdown.Figures(statistics.SteadyFrames), ResidentMemory.Sample()));
         }
 
         return screenshotFailed ? ExitCodes.FAILURE : ExitCodes.OK;
