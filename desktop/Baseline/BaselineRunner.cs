@@ -119,8 +119,7 @@ public sealed class BaselineRunner
                 "baseline",
                 statistics,
                 [("scene_ms", PerFrameMs(sceneTicks)), ("ui_ms", PerFrameMs(uiTicks)), ("present_ms", PerFrameMs(presentTicks))],
-                ResidentMemory.Bytes(),
-                ResidentMemory.PeakBytes()));
+                ResidentMemory.Sample()));
         }
 
         return ExitCodes.OK;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace LastPercent.Desktop.Hosting;
 
 /// <summary>
@@ -13,6 +11,7 @@ public sealed class FrameStatistics
     public const double DEFAULT_WARMUP_SECONDS = 5.0;
 
     private readonly double[] _milliseconds;
+    private readonly TimeProvider _time;
     private readonly long _start;
     private readonly long _warmupTicks;
     private int _recorded;
@@ -21,11 +20,13 @@ public sealed class FrameStatistics
     private long _steadyStartBytes;
     private long _steadyEndBytes;
     private long _steadyStartTicks;
+    private bool _steady;
     private long _lastTicks;
 
     /// <param name="warmupSeconds">Real time, from now, whose frames are not counted as steady.</param>
     /// <param name="capacity">Steady frame times kept for the percentiles (the latest ones).</param>
-    public FrameStatistics(double warmupSeconds = DEFAULT_WARMUP_SECONDS, int capacity = 1 << 16)
+    /// <param name="time">The clock that tells real time; the system's by default.</param>
+    public FrameStatistics(double warmupSeconds = DEFAULT_WARMUP_SECONDS, int capacity = 1 << 16, TimeProvider? time = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         if (!double.IsFinite(warmupSeconds) || warmupSeconds < 0)
@@ -35,9 +36,10 @@ public sealed class FrameStatistics
 
         WarmupSeconds = warmupSeconds;
         _milliseconds = new double[capacity];
-        _start = Stopwatch.GetTimestamp();
+        _time = time ?? TimeProvider.System;
+        _start = _time.GetTimestamp();
         _lastTicks = _start;
-        _warmupTicks = (long)(warmupSeconds * Stopwatch.Frequency);
+        _warmupTicks = (long)(warmupSeconds * _time.TimestampFrequency);
     }
 
     public double WarmupSeconds { get; }
@@ -49,13 +51,13 @@ public sealed class FrameStatistics
     public int SteadyFrames => _steadyFrames;
 
     /// <summary>Whether the warm-up is over.</summary>
-    public bool IsSteady => _steadyStartTicks != 0;
+    public bool IsSteady => _steady;
 
     /// <summary>Real seconds from the start of the run to the last frame recorded.</summary>
-    public double Seconds => (_lastTicks - _start) / (double)Stopwatch.Frequency;
+    public double Seconds => (_lastTicks - _start) / (double)_time.TimestampFrequency;
 
     /// <summary>Real seconds of the steady frames; 0 when there are none.</summary>
-    public double SteadySeconds => IsSteady ? (_lastTicks - _steadyStartTicks) / (double)Stopwatch.Frequency : 0;
+    public double SteadySeconds => IsSteady ? (_lastTicks - _steadyStartTicks) / (double)_time.TimestampFrequency : 0;
 
     /// <summary>Managed bytes allocated on the main thread per steady frame; null when there were none.</summary>
     public double? BytesPerSteadyFrame => _steadyFrames > 0 ? (double)(_steadyEndBytes - _steadyStartBytes) / _steadyFrames : null;
@@ -67,7 +69,7 @@ public sealed class FrameStatistics
     public bool Record(double milliseconds)
     {
         _frames++;
-        var now = Stopwatch.GetTimestamp();
+        var now = _time.GetTimestamp();
         _lastTicks = now;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (!IsSteady)
@@ -78,6 +80,7 @@ public sealed class FrameStatistics
             }
 
             // This frame ends the warm-up; the steady ones are those after it.
+            _steady = true;
             _steadyStartTicks = now;
             _steadyStartBytes = bytes;
             _steadyEndBytes = bytes;
