@@ -10,6 +10,9 @@ internal static class BareUiDrawer
     private const int ROUND_SEGMENTS = 8;
     private const int SECTOR_SEGMENTS = 48;
 
+    // Outlined text as the painter draws it: copies of the text around a circle, then the text on top.
+    private const int OUTLINE_COPIES = 8;
+
     public static void Draw(SceneRecording recording, in RecordedFrame frame)
     {
         var commands = CollectionsMarshal.AsSpan(recording.UiCommands).Slice(frame.FirstUi, frame.CountUi);
@@ -61,19 +64,45 @@ internal static class BareUiDrawer
                 Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), destination, Vector2.Zero, command.Rotation, command.Color);
                 break;
             case UiCommandKind.Text:
-                var position = new Vector2(destination.X, destination.Y);
-                var origin = -command.TextPosition;
-                if (command.OutlineWidth > 0f)
-                {
-                    var w = command.OutlineWidth;
-                    Raylib.DrawTextPro(command.Font, command.Text!, position, origin + new Vector2(w, 0f), command.Rotation, command.FontSize, 0f, command.OutlineColor);
-                    Raylib.DrawTextPro(command.Font, command.Text!, position, origin - new Vector2(w, 0f), command.Rotation, command.FontSize, 0f, command.OutlineColor);
-                    Raylib.DrawTextPro(command.Font, command.Text!, position, origin + new Vector2(0f, w), command.Rotation, command.FontSize, 0f, command.OutlineColor);
-                    Raylib.DrawTextPro(command.Font, command.Text!, position, origin - new Vector2(0f, w), command.Rotation, command.FontSize, 0f, command.OutlineColor);
-                }
-
-                Raylib.DrawTextPro(command.Font, command.Text!, position, origin, command.Rotation, command.FontSize, 0f, command.Color);
+                DrawText(in command);
                 break;
+        }
+    }
+
+    private static unsafe void DrawText(in UiCommand command)
+    {
+        var codepoints = command.Codepoints!;
+        var turned = command.Rotation != 0f;
+        var origin = command.TextPosition;
+        if (turned)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(command.Destination.X, command.Destination.Y, 0f);
+            Rlgl.Rotatef(command.Rotation, 0f, 0f, 1f);
+        }
+        else
+        {
+            origin += new Vector2(command.Destination.X, command.Destination.Y);
+        }
+
+        fixed (int* text = codepoints)
+        {
+            if (command.OutlineWidth > 0f)
+            {
+                for (var i = 0; i < OUTLINE_COPIES; i++)
+                {
+                    var angle = i * (MathF.PI * 2f / OUTLINE_COPIES);
+                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * command.OutlineWidth;
+                    Raylib.DrawTextCodepoints(command.Font, text, codepoints.Length, origin + offset, command.FontSize, 0f, command.OutlineColor);
+                }
+            }
+
+            Raylib.DrawTextCodepoints(command.Font, text, codepoints.Length, origin, command.FontSize, 0f, command.Color);
+        }
+
+        if (turned)
+        {
+            Rlgl.PopMatrix();
         }
     }
 }

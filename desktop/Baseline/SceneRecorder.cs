@@ -381,6 +381,7 @@ internal sealed class SceneRecorder : IUiVisitor
             }
 
             command.Font = _fonts.GetFont(command.FontSize, command.Bold);
+            command.Codepoints = Codepoints(command.Text);
             var size = Raylib.MeasureTextEx(command.Font, command.Text, command.FontSize, 0f);
             var box = command.Destination;
             var x = Column(command.Alignment) switch
@@ -397,6 +398,17 @@ internal sealed class SceneRecorder : IUiVisitor
             };
             command.TextPosition = new Vector2(x, y);
         }
+    }
+
+    private static int[] Codepoints(string text)
+    {
+        var codepoints = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            codepoints.Add(rune.Value);
+        }
+
+        return [.. codepoints];
     }
 
     private static int Column(TextAnchor anchor) => anchor switch

@@ -19,6 +19,7 @@ internal struct UiCommand
     public float EndAngle;
     public Texture2D Texture;
     public string? Text;
+    public int[]? Codepoints;
     public float FontSize;
     public bool Bold;
     public TextAnchor Alignment;
