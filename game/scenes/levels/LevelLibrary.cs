@@ -12,5 +12,8 @@ public static class LevelLibrary
         Plug2.Definition(),
         Plug3.Definition(),
         ArcSide1.Definition(),
+        ArcSide2.Definition(),
+        ArcSide3.Definition(),
+        ArcHeight1.Definition(),
     ];
 }
