@@ -21,7 +21,7 @@ public static class ArcSlideScene
     public static Vector3 TopCameraOffset => new(0f, 11.5f, -8f);
 
     /// <summary>A height-bending arc is seen from the side and behind, so its lift reads.</summary>
-    public static Vector3 SideCameraOffset => new(-9f, 6.5f, -6f);
+    public static Vector3 SideCameraOffset => new(-3.5f, 5f, -8.5f);
 
     /// <summary>Builds the skeleton; <paramref name="checkpoints"/> are floor points (x, z), the last one on the charger.</summary>
     public static ArcSlideParts<TControl> Create<TControl>(Scene scene, Vector2 phone, IReadOnlyList<Vector2> checkpoints, Vector2 socketOnBackWall, float roomWidth, float roomBack, Color rug)

@@ -15,5 +15,7 @@ public static class LevelLibrary
         ArcSide2.Definition(),
         ArcSide3.Definition(),
         ArcHeight1.Definition(),
+        ArcHeight2.Definition(),
+        ArcHeight3.Definition(),
     ];
 }
