@@ -17,5 +17,6 @@ public static class LevelLibrary
         ArcHeight1.Definition(),
         ArcHeight2.Definition(),
         ArcHeight3.Definition(),
+        PlatformRing1.Definition(),
     ];
 }

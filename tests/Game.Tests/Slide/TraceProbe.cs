@@ -36,7 +36,7 @@ public sealed class TraceProbe(ITestOutputHelper output)
 
             if (frame % 5 == 0)
             {
-                output.WriteLine($"{frame}: {phone.Transform.Position} moving={phone.Moving} lost={phone.IsLost} charged={phone.IsCharged} rot={phone.Transform.Rotation} {Extra(game)}");
+                output.WriteLine($"{frame}: {phone.Transform.Position} moving={phone.Moving} lost={phone.IsLost} charged={phone.IsCharged}  {Extra(game)}");
             }
 
             player.Play(input, game.Runtime.Screen);
@@ -46,6 +46,7 @@ public sealed class TraceProbe(ITestOutputHelper output)
 
     private static string Extra(TestGame game)
     {
+        var m = game.Runtime.FindObjectOfType<LastPercent.Game.Platforms.PlatformsManager>(); if (m is not null) { var c = game.Runtime.FindObjectOfType<LastPercent.Game.Controls.PlatformSlideControl>()!; var bar = game.Runtime.FindObjectOfType<LastPercent.Game.LevelObjects.DynamicObstacle>(); return $"idx={m.IndexOfCurrentPlatform} hint={m.HintOn} turn={c.CurrentIncreasedAngle} bar={bar?.Transform.Position.X}"; }
         var t = game.Runtime.FindObjectOfType<Trajectory>();
         var a = game.Runtime.FindObjectOfType<Phone>()!.GetComponent<LastPercent.Engine.Animation.Animator>()!; return (t is null ? "" : $"mid={t.MiddlePoint.Position}") + $" anim={a.GetCurrentStateInfo()} trig={a.IsTriggerSet(Phone.CHARGE)} ts={game.Runtime.Time.TimeScale} menu={game.MainMenu.ActiveSelf}/{game.GameMenu.ActiveSelf}";
     }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using LastPercent.Game.Art;
+using LastPercent.Game.LevelObjects;
+using LastPercent.Game.Platforms;
+using LastPercent.Game.Prefabs;
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
+
+namespace LastPercent.Game.Scenes.Levels;
+
+/// <summary>
+/// The pieces of the platform-ring rooms: the platforms on their spokes, the axle they turn round, the bath of water
+/// under the ring that takes a phone that falls, the cabinet the charger stands on and a bar that sweeps across the
+/// lane between two steps.
+/// </summary>
+public static class RingProps
+{
+    /// <summary>A platform's footprint: across the lane, thickness, along the lane.</summary>
+    public static Vector3 TileSize => new(1.2f, 0.3f, 2.4f);
+
+    /// <summary>A platform of <paramref name="tile"/>'s kind on a spoke <paramref name="spoke"/> long pointing to the ring's centre.</summary>
+    public static Platform Tile(Transform step, int index, RingTile tile, Vector3 position, float spoke)
+    {
+        var root = step.AddChild($"Platform {index + 1}", o => o.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, 0f, tile.Angle))).Transform;
+        var size = TileSize;
+        var model = ModelObjects.Create(step.GameObject.Scene, "Model", PropModels.Platform(tile.Kind, 1f), root);
+        model.Transform.LocalScale = new Vector3(size.X * 0.5f, size.Y / 0.12f, size.Z * 0.5f);
+        var rod = new MeshBuilder()
+            .Cylinder(new Vector3(0f, -0.05f, 0f), 0.3f, 0.12f, RoomPalette.Metal, 10)
+            .Cylinder(Vector3.Zero, 0.07f, spoke, RoomPalette.Metal, 8);
+        Shapes.Model(root, "Spoke", rod, new Vector3(0f, -size.Y, 0f), 0.4f);
+
+        var box = root.GameObject.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, -size.Y * 0.5f, 0f);
+        var sound = root.GameObject.AddComponent<AudioSource>();
+        sound.Clip = tile.Kind switch
+        {
+            PlatformLook.Avoid => GameSounds.GlassBreak,
+            PlatformLook.Speed => GameSounds.Whoosh,
+            _ => GameSounds.Jump,
+        };
+
+        Platform platform = tile.Kind switch
+        {
+            PlatformLook.Speed => root.GameObject.AddComponent<PlatformSpeed>().Tune(coutOfPlatformsJumpOver: tile.JumpOver),
+            PlatformLook.Avoid => root.GameObject.AddComponent<PlatformAvoid>(),
+            _ => root.GameObject.AddComponent<PlatformClassic>(),
+        };
+        platform.Tune(angle: tile.Angle, audioSource: sound);
+        return platform;
+    }
+
+    /// <summary>The axle along the lane at the ring's centre, from <paramref name="fromZ"/> to <paramref name="toZ"/>, with a hub at each step.</summary>
+    public static void Axle(Scene scene, Vector3 center, float fromZ, float toZ, IReadOnlyList<float> hubs)
+    {
+        var root = Shapes.Root(scene, "Axle", new Vector3(center.X, center.Y, fromZ));
+        var mesh = new MeshBuilder();
+        mesh.Place(Vector3.Zero, Rotations.Euler(90f, 0f, 0f));
+        mesh.Cylinder(Vector3.Zero, 0.22f, toZ - fromZ, RoomPalette.Metal, 12);
+        foreach (var hub in hubs)
+        {
+            mesh.Place(new Vector3(0f, 0f, hub - fromZ - 0.3f), Rotations.Euler(90f, 0f, 0f));
+            mesh.Cylinder(Vector3.Zero, 0.5f, 0.6f, Palette.MetalDark, 14);
+        }
+
+        Shapes.Model(root, "Rod", mesh, Vector3.Zero, 0.5f);
+        foreach (var end in (ReadOnlySpan<float>)[fromZ, toZ])
+        {
+            var stand = new MeshBuilder()
+                .Box(new Vector3(0f, -center.Y * 0.5f, 0f), new Vector3(0.35f, center.Y, 0.35f), Palette.WoodDark)
+                .Box(new Vector3(0f, -center.Y + 0.1f, 0f), new Vector3(2.4f, 0.2f, 1.2f), Palette.WoodDark);
+            Shapes.Model(root, "Stand", stand, new Vector3(0f, 0f, end - fromZ), 0.2f);
+        }
+    }
+
+    /// <summary>A long bath under the lane, its water surface at <paramref name="waterHeight"/>: a phone that falls in is lost.</summary>
+    public static Obstacle Bath(Scene scene, float fromZ, float toZ, float width, float waterHeight)
+    {
+        var length = toZ - fromZ;
+        var root = Shapes.Root(scene, "Bath", new Vector3(0f, 0f, (fromZ + toZ) * 0.5f));
+        var rim = waterHeight + 0.25f;
+        var mesh = new MeshBuilder()
+            .RoundedBox(new Vector3(0f, rim * 0.5f, 0f), new Vector3(width + 0.8f, rim, length + 0.8f), 0.3f, Palette.Plastic, MeshShading.Smooth, 2)
+            .Box(new Vector3(0f, waterHeight + 0.01f, 0f), new Vector3(width, 0.04f, length), Palette.WireBlue, Palette.WindowSky);
+        Shapes.Model(root, "Tub", mesh, Vector3.Zero, 0.5f);
+        var water = Shapes.Point(root, "Water", new Vector3(0f, waterHeight - 0.25f, 0f));
+        water.GameObject.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, length);
+        return water.GameObject.AddComponent<Obstacle>();
+    }
+
+    /// <summary>A cabinet standing on the floor, its top at <paramref name="height"/>, for the charger.</summary>
+    public static void Cabinet(Scene scene, Vector3 floorPoint, float height)
+    {
+        var root = Shapes.Root(scene, "Cabinet", floorPoint);
+        var mesh = new MeshBuilder()
+            .Box(new Vector3(0f, (height - 0.15f) * 0.5f, 0f), new Vector3(3.2f, height - 0.15f, 3f), Palette.WoodLight)
+            .Box(new Vector3(0f, height - 0.075f, 0f), new Vector3(3.4f, 0.15f, 3.2f), Palette.Wood)
+            .Box(new Vector3(0f, height * 0.5f, -1.51f), new Vector3(2.8f, 0.04f, 0.02f), Palette.WoodDark)
+            .Box(new Vector3(0f, height * 0.5f, -1.53f), new Vector3(0.5f, 0.12f, 0.05f), Palette.Brass);
+        Shapes.Model(root, "Body", mesh, Vector3.Zero, 0.2f);
+    }
+
+    /// <summary>A striped bar sweeping across the lane at <paramref name="height"/>, between x = ±<paramref name="reach"/>; the level tunes its pace.</summary>
+    public static DynamicObstacle SweepingBar(Scene scene, string name, float z, float height, float reach, float length = 3.2f)
+    {
+        var track = Shapes.Root(scene, name + " Track", Vector3.Zero);
+        var first = Shapes.Point(track, "First", new Vector3(-reach, height, z));
+        var second = Shapes.Point(track, "Second", new Vector3(reach, height, z));
+        var root = Shapes.Root(scene, name, first.Position);
+        var mesh = new MeshBuilder();
+        const int count = 7;
+        var stripe = length / count;
+        for (var i = 0; i < count; i++)
+        {
+            var color = i % 2 == 0 ? RoomPalette.Hazard : RoomPalette.HazardStripe;
+            mesh.Box(new Vector3((-length * 0.5f) + (stripe * (i + 0.5f)), 0f, 0f), new Vector3(stripe, 0.45f, 0.45f), color);
+        }
+
+        Shapes.Model(root, "Stripes", mesh, Vector3.Zero, 0.3f);
+        root.GameObject.AddComponent<BoxCollider>().Size = new Vector3(length, 0.45f, 0.45f);
+        return root.GameObject.AddComponent<DynamicObstacle>().Tune(pointFirst: first, pointSecond: second);
+    }
+}
