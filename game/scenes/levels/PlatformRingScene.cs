@@ -13,7 +13,7 @@ using LastPercent.Engine.UI;
 namespace LastPercent.Game.Scenes.Levels;
 
 /// <summary>
-/// The skeleton of a platform-ring level: steps of platforms on spokes round an axle over a bath, the jumping phone
+/// The skeleton of a platform-ring level: steps of platforms sliding round their hoops over a bath, the jumping phone
 /// standing on the first step, the charger on a cabinet past the last one, the ring's manager, the slide control
 /// and a camera behind the phone. The first touch makes the first jump; sliding turns the ring. The first level of
 /// the mechanic carries the start menu with the hints; the others the plain prompt.
@@ -42,7 +42,7 @@ public static class PlatformRingScene
     public static float RestHeight => BOTTOM_HEIGHT + (PhonePrefab.Size.Y * 0.5f) - REST_OVERLAP;
 
     /// <summary>The camera's place relative to the phone at the start.</summary>
-    public static Vector3 CameraOffset => new(0f, 3.4f, -7.5f);
+    public static Vector3 CameraOffset => new(0f, 4.2f, -8f);
 
     /// <summary>
     /// Builds the skeleton. <paramref name="steps"/> are the steps in jump order, <paramref name="stepSpacing"/> apart
@@ -64,11 +64,9 @@ public static class PlatformRingScene
 
         var center = Shapes.Root(scene, "Ring Center", new Vector3(0f, CenterHeight, 0f));
         var containers = new PlatformContainer[steps.Count];
-        var hubs = new float[steps.Count];
         for (var i = 0; i < steps.Count; i++)
         {
             var z = i * stepSpacing;
-            hubs[i] = z;
             var step = Shapes.Root(scene, $"Step {i + 1}", new Vector3(0f, BOTTOM_HEIGHT, z));
             var platforms = new Platform[steps[i].Length];
             for (var p = 0; p < platforms.Length; p++)
@@ -76,13 +74,13 @@ public static class PlatformRingScene
                 var tile = steps[i][p];
                 var ring = (tile.Angle - 90f) * MathF.PI / 180f;
                 var position = new Vector3(MathF.Cos(ring) * RADIUS, CenterHeight + (MathF.Sin(ring) * RADIUS), z);
-                platforms[p] = RingProps.Tile(step, p, tile, position, RADIUS - RingProps.TileSize.Y - 0.5f);
+                platforms[p] = RingProps.Tile(step, p, tile, position);
             }
 
             containers[i] = step.GameObject.AddComponent<PlatformContainer>().Tune(platforms: platforms);
+            RingProps.Hoop(scene, new Vector3(0f, CenterHeight, z), RADIUS + RingProps.TileSize.Y + RingProps.HOOP_GAP);
         }
 
-        RingProps.Axle(scene, center.Position, -1.5f, lastZ + 1.5f, hubs);
         RingProps.Bath(scene, -2f, chargerZ - 1.8f, 5f, WATER_HEIGHT);
         RingProps.Cabinet(scene, new Vector3(0f, 0f, chargerZ), BOTTOM_HEIGHT - 0.3f);
         var charger = ChargerPrefab.Create(scene, new Vector3(0f, BOTTOM_HEIGHT - 0.3f, chargerZ), new Vector3(2.2f, BOTTOM_HEIGHT + 0.6f, roomBack));
@@ -97,7 +95,7 @@ public static class PlatformRingScene
         var control = withHints ? HintedSurface(scene, session, manager) : LevelKit.TouchSurface<PlatformSlideControl>(scene, session, PROMPT);
         control.Tune(platfromsManager: manager, phone: phone);
 
-        var camera = LevelKit.Camera(scene, phone.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0.6f, 7f));
+        var camera = LevelKit.Camera(scene, phone.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0.4f, 8f));
         return new PlatformRingParts(session, phone, manager, control, charger, camera);
     }
 

@@ -12,7 +12,7 @@ using LastPercent.Engine.Rendering;
 namespace LastPercent.Game.Scenes.Levels;
 
 /// <summary>
-/// The pieces of the platform-ring rooms: the platforms on their spokes, the axle they turn round, the bath of water
+/// The pieces of the platform-ring rooms: the platforms, the hoop of each step they slide round, the bath of water
 /// under the ring that takes a phone that falls, the cabinet the charger stands on and a bar that sweeps across the
 /// lane between two steps.
 /// </summary>
@@ -21,17 +21,23 @@ public static class RingProps
     /// <summary>A platform's footprint: across the lane, thickness, along the lane.</summary>
     public static Vector3 TileSize => new(1.2f, 0.3f, 2.4f);
 
-    /// <summary>A platform of <paramref name="tile"/>'s kind on a spoke <paramref name="spoke"/> long pointing to the ring's centre.</summary>
-    public static Platform Tile(Transform step, int index, RingTile tile, Vector3 position, float spoke)
+    /// <summary>How far outside the platforms' undersides the hoop runs.</summary>
+    public const float HOOP_GAP = 0.35f;
+
+    /// <summary>The bath water's surface, lighter than its depth.</summary>
+    private static Color WaterTop => Color.FromHex("#6EC3EE");
+
+    /// <summary>A platform of <paramref name="tile"/>'s kind, its top to the ring's centre, on a bracket reaching out to the step's hoop.</summary>
+    public static Platform Tile(Transform step, int index, RingTile tile, Vector3 position)
     {
         var root = step.AddChild($"Platform {index + 1}", o => o.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, 0f, tile.Angle))).Transform;
         var size = TileSize;
         var model = ModelObjects.Create(step.GameObject.Scene, "Model", PropModels.Platform(tile.Kind, 1f), root);
         model.Transform.LocalScale = new Vector3(size.X * 0.5f, size.Y / 0.12f, size.Z * 0.5f);
-        var rod = new MeshBuilder()
-            .Cylinder(new Vector3(0f, -0.05f, 0f), 0.3f, 0.12f, RoomPalette.Metal, 10)
-            .Cylinder(Vector3.Zero, 0.07f, spoke, RoomPalette.Metal, 8);
-        Shapes.Model(root, "Spoke", rod, new Vector3(0f, -size.Y, 0f), 0.4f);
+        var bracket = new MeshBuilder()
+            .Cylinder(new Vector3(0f, -HOOP_GAP, 0f), 0.09f, HOOP_GAP, RoomPalette.Metal, 8)
+            .Box(new Vector3(0f, -HOOP_GAP, 0f), new Vector3(0.3f, 0.16f, 0.3f), Palette.MetalDark);
+        Shapes.Model(root, "Bracket", bracket, new Vector3(0f, -size.Y, 0f), 0.4f);
 
         var box = root.GameObject.AddComponent<BoxCollider>();
         box.Size = size;
@@ -54,27 +60,18 @@ public static class RingProps
         return platform;
     }
 
-    /// <summary>The axle along the lane at the ring's centre, from <paramref name="fromZ"/> to <paramref name="toZ"/>, with a hub at each step.</summary>
-    public static void Axle(Scene scene, Vector3 center, float fromZ, float toZ, IReadOnlyList<float> hubs)
+    /// <summary>The hoop of one step round the ring's centre, just outside its platforms, which slide round it as the ring turns.</summary>
+    public static void Hoop(Scene scene, Vector3 center, float radius)
     {
-        var root = Shapes.Root(scene, "Axle", new Vector3(center.X, center.Y, fromZ));
-        var mesh = new MeshBuilder();
-        mesh.Place(Vector3.Zero, Rotations.Euler(90f, 0f, 0f));
-        mesh.Cylinder(Vector3.Zero, 0.22f, toZ - fromZ, RoomPalette.Metal, 12);
-        foreach (var hub in hubs)
+        var root = Shapes.Root(scene, "Hoop", center);
+        var circle = new Vector3[49];
+        for (var i = 0; i < circle.Length; i++)
         {
-            mesh.Place(new Vector3(0f, 0f, hub - fromZ - 0.3f), Rotations.Euler(90f, 0f, 0f));
-            mesh.Cylinder(Vector3.Zero, 0.5f, 0.6f, Palette.MetalDark, 14);
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / (circle.Length - 1));
+            circle[i] = new Vector3(cos * radius, sin * radius, 0f);
         }
 
-        Shapes.Model(root, "Rod", mesh, Vector3.Zero, 0.5f);
-        foreach (var end in (ReadOnlySpan<float>)[fromZ, toZ])
-        {
-            var stand = new MeshBuilder()
-                .Box(new Vector3(0f, -center.Y * 0.5f, 0f), new Vector3(0.35f, center.Y, 0.35f), Palette.WoodDark)
-                .Box(new Vector3(0f, -center.Y + 0.1f, 0f), new Vector3(2.4f, 0.2f, 1.2f), Palette.WoodDark);
-            Shapes.Model(root, "Stand", stand, new Vector3(0f, 0f, end - fromZ), 0.2f);
-        }
+        Shapes.Model(root, "Ring", new MeshBuilder().Tube(circle, 0.09f, RoomPalette.Metal, 8), Vector3.Zero, 0.5f);
     }
 
     /// <summary>A long bath under the lane, its water surface at <paramref name="waterHeight"/>: a phone that falls in is lost.</summary>
@@ -83,9 +80,13 @@ public static class RingProps
         var length = toZ - fromZ;
         var root = Shapes.Root(scene, "Bath", new Vector3(0f, 0f, (fromZ + toZ) * 0.5f));
         var rim = waterHeight + 0.25f;
+        const float wall = 0.4f;
         var mesh = new MeshBuilder()
-            .RoundedBox(new Vector3(0f, rim * 0.5f, 0f), new Vector3(width + 0.8f, rim, length + 0.8f), 0.3f, Palette.Plastic, MeshShading.Smooth, 2)
-            .Box(new Vector3(0f, waterHeight + 0.01f, 0f), new Vector3(width, 0.04f, length), Palette.WireBlue, Palette.WindowSky);
+            .Box(new Vector3(-(width + wall) * 0.5f, rim * 0.5f, 0f), new Vector3(wall, rim, length + (wall * 2f)), Palette.PlasticShade, Palette.Plastic)
+            .Box(new Vector3((width + wall) * 0.5f, rim * 0.5f, 0f), new Vector3(wall, rim, length + (wall * 2f)), Palette.PlasticShade, Palette.Plastic)
+            .Box(new Vector3(0f, rim * 0.5f, -(length + wall) * 0.5f), new Vector3(width, rim, wall), Palette.PlasticShade, Palette.Plastic)
+            .Box(new Vector3(0f, rim * 0.5f, (length + wall) * 0.5f), new Vector3(width, rim, wall), Palette.PlasticShade, Palette.Plastic)
+            .Box(new Vector3(0f, waterHeight * 0.5f, 0f), new Vector3(width, waterHeight, length), Palette.WireBlue, WaterTop);
         Shapes.Model(root, "Tub", mesh, Vector3.Zero, 0.5f);
         var water = Shapes.Point(root, "Water", new Vector3(0f, waterHeight - 0.25f, 0f));
         water.GameObject.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, length);
