@@ -18,5 +18,7 @@ public static class LevelLibrary
         ArcHeight2.Definition(),
         ArcHeight3.Definition(),
         PlatformRing1.Definition(),
+        PlatformRing2.Definition(),
+        PlatformRing3.Definition(),
     ];
 }
