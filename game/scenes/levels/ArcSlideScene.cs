@@ -41,12 +41,12 @@ public static class ArcSlideScene
         var slider = PhonePrefab.Create<PhoneSlider>(scene, phonePosition);
         var trajectory = TrajectoryPrefab.Create(scene);
 
-        var route = Shapes.Root(scene, ArcFlightScene.CHECKPOINTS, Vector3.Zero);
+        var route = Anchors.Root(scene, ArcFlightScene.CHECKPOINTS, Vector3.Zero);
         var points = new Transform[checkpoints.Count];
         for (var i = 0; i < points.Length; i++)
         {
             var point = new Vector3(checkpoints[i].X, ArcFlightScene.PHONE_HEIGHT, checkpoints[i].Y);
-            points[i] = Shapes.Point(route, $"Checkpoint {i + 1}", point);
+            points[i] = Anchors.Point(route, $"Checkpoint {i + 1}", point);
             if (i < points.Length - 1)
             {
                 SlideProps.Marker(scene, $"Checkpoint Mark {i + 1}", point);
@@ -55,6 +55,7 @@ public static class ArcSlideScene
 
         var goal = checkpoints[^1];
         var charger = ChargerPrefab.Create(scene, new Vector3(goal.X, 0f, goal.Y), new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, new Vector3(goal.X, 0f, goal.Y), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<TControl>(scene, session, PROMPT);
         control.Tune(phone: slider, trajectory: trajectory, checkPoints: points);

@@ -62,12 +62,12 @@ public static class PlatformRingScene
         var session = LevelKit.Session(scene);
         RoomPrefab.Create(scene, roomWidth, -10f, roomBack, rug);
 
-        var center = Shapes.Root(scene, "Ring Center", new Vector3(0f, CenterHeight, 0f));
+        var center = Anchors.Root(scene, "Ring Center", new Vector3(0f, CenterHeight, 0f));
         var containers = new PlatformContainer[steps.Count];
         for (var i = 0; i < steps.Count; i++)
         {
             var z = i * stepSpacing;
-            var step = Shapes.Root(scene, $"Step {i + 1}", new Vector3(0f, BOTTOM_HEIGHT, z));
+            var step = Anchors.Root(scene, $"Step {i + 1}", new Vector3(0f, BOTTOM_HEIGHT, z));
             var platforms = new Platform[steps[i].Length];
             for (var p = 0; p < platforms.Length; p++)
             {
@@ -89,7 +89,7 @@ public static class PlatformRingScene
         var phone = PhonePrefab.Create<PhonePlatformJumper>(scene, phonePosition);
         phone.Tune(jumpCurve: HeightCurve(), distanceJumpCurve: AnimationCurve.Linear(0f, 0f, 1f, 1f), flipRotateCurve: AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
 
-        var manager = Shapes.Root(scene, PLATFORMS, Vector3.Zero).GameObject.AddComponent<PlatformsManager>();
+        var manager = Anchors.Root(scene, PLATFORMS, Vector3.Zero).GameObject.AddComponent<PlatformsManager>();
         manager.Tune(speedOfMovingPlatforms: 12f, radius: RADIUS, circleCenter: center, platformContainers: containers, charger: charger, phonePlatformJumper: phone);
 
         var control = withHints ? HintedSurface(scene, session, manager) : LevelKit.TouchSurface<PlatformSlideControl>(scene, session, PROMPT);
