@@ -12,12 +12,12 @@ public static class Swipe1
 {
     public const string NAME = "SwipeObjects_1";
 
-    private static readonly Vector2 _phone = new(-2.5f, 4f);
-    private static readonly Vector2 _plant = new(2.5f, 9f);
+    private static readonly Vector2 _phone = new(-2.5f, 5.5f);
+    private static readonly Vector2 _plant = new(2.5f, 9.5f);
     private static readonly Vector2 _charger = new(3f, 13.5f);
 
     /// <summary>Where the phone stands against the blocks after its swipe right.</summary>
-    private static readonly Vector2 _phoneAtBlocks = new(2.95f, 4f);
+    private static readonly Vector2 _phoneAtBlocks = new(2.95f, 5.5f);
 
     public static LevelDefinition Definition() => new(NAME, SwipeScene.MECHANIC, Build, Proof());
 
@@ -29,8 +29,8 @@ public static class Swipe1
         level.Plant.Tune(speed: 18f, timeToFreeze: 0.5f);
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true);
 
-        RoomPieces.Blocks(scene, "Blocks", new Vector2(4.2f, 4f), new Vector2(1.6f, 1.6f), Palette.BookRed);
-        RoomPieces.Crate(scene, "Crate", new Vector3(-4.2f, 0f, 4f), new Vector3(1.4f, 1.4f, 1.4f));
+        RoomPieces.Blocks(scene, "Blocks", new Vector2(4.2f, 5.5f), new Vector2(1.6f, 1.6f), Palette.BookRed);
+        RoomPieces.Crate(scene, "Crate", new Vector3(-4.2f, 0f, 5.5f), new Vector3(1.4f, 1.4f, 1.4f));
 
         Furniture.Books(scene, new Vector3(-3.6f, 0f, 14.6f), 20f);
         Furniture.Books(scene, new Vector3(-1.4f, 0f, 15f), -35f);

@@ -15,15 +15,15 @@ public static class Swipe2
 {
     public const string NAME = "SwipeObjects_2";
 
-    private static readonly Vector2 _phone = new(-3f, 4f);
-    private static readonly Vector2 _plant = new(0f, 8f);
+    private static readonly Vector2 _phone = new(-3f, 5.5f);
+    private static readonly Vector2 _plant = new(0f, 9f);
     private static readonly Vector2 _charger = new(-1f, 13.6f);
 
     /// <summary>Where the phone stands against the plant (resting on the blocks) after its swipe right.</summary>
-    private static readonly Vector2 _phoneAtPlant = new(-1.2f, 4f);
+    private static readonly Vector2 _phoneAtPlant = new(-1.2f, 5.5f);
 
     /// <summary>Where the phone stands against the left wall after going back.</summary>
-    private static readonly Vector2 _phoneAtWall = new(-4.55f, 4f);
+    private static readonly Vector2 _phoneAtWall = new(-4.55f, 5.5f);
 
     public static LevelDefinition Definition() => new(NAME, SwipeScene.MECHANIC, Build, Proof());
 
@@ -35,14 +35,15 @@ public static class Swipe2
         level.Plant.Tune(speed: 18f, timeToFreeze: 0.5f);
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true);
 
-        RoomPieces.Blocks(scene, "Blocks Low", new Vector2(0f, 2.4f), new Vector2(1.6f, 1.6f), Palette.BookBlue);
-        RoomPieces.Blocks(scene, "Blocks Right", new Vector2(3.6f, 8f), new Vector2(1.6f, 2.4f), Palette.BookYellow);
-        RoomPieces.Crate(scene, "Crate Left", new Vector3(-4f, 0f, 10.5f), new Vector3(1.6f, 1.4f, 1.6f));
+        RoomPieces.Blocks(scene, "Blocks Low", new Vector2(0f, 3.9f), new Vector2(1.6f, 1.6f), Palette.BookBlue);
+        RoomPieces.Blocks(scene, "Blocks Right", new Vector2(3.6f, 9f), new Vector2(1.6f, 2.4f), Palette.BookYellow);
+        RoomPieces.Crate(scene, "Crate Left", new Vector3(-4f, 0f, 11.5f), new Vector3(1.6f, 1.4f, 1.6f));
         RoomPieces.Crate(scene, "Crate Back", new Vector3(2.8f, 0f, 14.2f), new Vector3(1.6f, 1.4f, 1.6f));
-        SwipeScene.Plant(scene, "Plant Spare", new Vector2(2.5f, 11.5f), level.StartMenu, 2).Tune(speed: 18f);
+        SwipeScene.Block(scene, "Sideways Block", new Vector2(2.5f, 12.2f), level.StartMenu, Palette.FabricMustard, new Swipe.SwipeObject.CanSwipe(Up: false, Right: true, Left: true, Down: false))
+            .Tune(speed: 18f);
 
         Furniture.Books(scene, new Vector3(-3.8f, 0f, 15f), 30f);
-        Furniture.Books(scene, new Vector3(3.8f, 0f, 4f), -15f);
+        Furniture.Books(scene, new Vector3(3.8f, 0f, 2.5f), -15f);
     }
 
     private static LevelProof Proof() => new(

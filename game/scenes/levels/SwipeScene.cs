@@ -97,14 +97,8 @@ public static class SwipeScene
     public static SwipeObject Plant(Scene scene, string name, Vector2 position, StartMenu startMenu, int seed)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = Anchors.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
-        var body = root.GameObject.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
-        var box = root.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
-        box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
-        var model = ModelObjects.CreateShared(scene, "Model", $"swipe-plant-{seed}", () => FurnitureModels.Plant(0.42f, seed), root.Transform, new Vector3(0f, -PIECE_HEIGHT, 0f));
+        var root = Piece(scene, name, position);
+        var model = ModelObjects.CreateShared(scene, "Model", $"swipe-plant-{seed}", () => FurnitureModels.Plant(0.42f, seed), root, new Vector3(0f, -PIECE_HEIGHT, 0f));
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var sound = root.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.Swipe;
@@ -112,17 +106,29 @@ public static class SwipeScene
         return root.GameObject.AddComponent<SwipeObject>().Tune(audioSource: sound);
     }
 
+    /// <summary>
+    /// A toy block that slides only the ways <paramref name="canSwipe"/> allows, shown by the arrows on its top.
+    /// </summary>
+    public static SwipeObject Block(Scene scene, string name, Vector2 position, StartMenu startMenu, Color color, SwipeObject.CanSwipe canSwipe)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = Piece(scene, name, position);
+        var arrows = (canSwipe.Up ? SwipeArrows.Forward : SwipeArrows.None) | (canSwipe.Down ? SwipeArrows.Back : SwipeArrows.None)
+            | (canSwipe.Left ? SwipeArrows.Left : SwipeArrows.None) | (canSwipe.Right ? SwipeArrows.Right : SwipeArrows.None);
+        var side = PLANT_SIZE / ModelScale.UNITS_PER_METRE;
+        var model = ModelObjects.CreateShared(scene, "Model", $"swipe-block-{color}-{arrows}", () => MechanicModels.SwipeBlock(color, arrows, size: side), root, new Vector3(0f, -PIECE_HEIGHT + PIECE_CLEARANCE, 0f));
+        model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        var sound = root.GameObject.AddComponent<AudioSource>();
+        sound.Clip = GameSounds.Swipe;
+        root.GameObject.AddComponent<StartOnTouch>().Tune(startMenu: startMenu);
+        return root.GameObject.AddComponent<SwipeObject>().Tune(audioSource: sound, canSwipe: canSwipe);
+    }
+
     /// <summary>A toy car that slides when swiped and turns to face where it was sent.</summary>
     public static SwipeRotateObject ToyCar(Scene scene, string name, Vector2 position, StartMenu startMenu)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = Anchors.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
-        var body = root.GameObject.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
-        var box = root.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
-        box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
+        var root = Piece(scene, name, position);
         var mesh = new MeshBuilder()
             .RoundedBox(new Vector3(0f, 0.3f, 0f), new Vector3(1.2f, 0.45f, 1.45f), 0.12f, Palette.FabricTeal)
             .RoundedBox(new Vector3(0f, 0.68f, -0.1f), new Vector3(0.95f, 0.38f, 0.8f), 0.1f, Palette.FabricTealDark)
@@ -136,13 +142,26 @@ public static class SwipeScene
             mesh.ResetPlacement();
         }
 
-        ModelObjects.Create(scene, "Model", mesh.ToMesh(name), root.Transform, new Vector3(0f, -PIECE_HEIGHT + 0.02f, 0f), material: ModelMaterials.SharedGlossy(scene.Runtime));
+        ModelObjects.Create(scene, "Model", mesh.ToMesh(name), root, new Vector3(0f, -PIECE_HEIGHT + 0.02f, 0f), material: ModelMaterials.SharedGlossy(scene.Runtime));
         var sound = root.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.Swipe;
         root.GameObject.AddComponent<StartOnTouch>().Tune(startMenu: startMenu);
         var car = root.GameObject.AddComponent<SwipeRotateObject>();
         car.Tune(audioSource: sound);
         return car;
+    }
+
+    /// <summary>The body of a sliding piece: free on the floor's plane only, on the pieces' common band, no gravity.</summary>
+    private static Transform Piece(Scene scene, string name, Vector2 position)
+    {
+        var root = Anchors.Root(scene, name, new Vector3(position.X, PIECE_HEIGHT, position.Y));
+        var body = root.GameObject.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+        var box = root.GameObject.AddComponent<BoxCollider>();
+        box.Size = new Vector3(PLANT_SIZE, PIECE_BOX_HEIGHT, PLANT_SIZE);
+        box.Center = new Vector3(0f, (PIECE_BOX_HEIGHT * 0.5f) - PIECE_HEIGHT + PIECE_CLEARANCE, 0f);
+        return root;
     }
 
     /// <summary>A floor point's place on the reference screen (1080 x 1920) as the still camera shows it.</summary>
