@@ -62,9 +62,9 @@ public static class MenuScene
         var canvas = Canvas(scene, CANVAS, CANVAS_SORT_ORDER);
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
         var mainMenu = BuildMainMenu(scene, canvas, levelController, navigation);
-        var winMenu = BuildWinMenu(scene, canvas, keys);
-        var winMenuBonus = BuildWinMenuBonus(scene, canvas);
-        var loseMenu = BuildLoseMenu(scene, canvas);
+        var winMenu = WinMenuBasicBuilder.Build(scene, canvas, WIN_MENU, keys, levelController);
+        var winMenuBonus = WinMenuBonusBuilder.Build(scene, canvas, WIN_MENU_BONUS);
+        var loseMenu = LoseMenuBuilder.Build(scene, canvas, LOSE_MENU);
         var chestMenu = BuildChestMenu(scene, canvas, keys);
         var quitDialog = BuildQuitDialog(scene, canvas);
 
@@ -151,60 +151,6 @@ public static class MenuScene
         Picture(At(scene, "Icon", rect, _top, new Vector2(0f, -26f), new Vector2(120f, 120f)), icon, MenuPalette.ShopIcon);
         Label(At(scene, "Caption", rect, _bottom, new Vector2(0f, 18f), new Vector2(196f, 56f)), caption, 34f, MenuPalette.CardText, TextAnchor.MiddleCenter, bold: true);
         return rect.GameObject;
-    }
-
-    private static WinMenuBasic BuildWinMenu(Scene scene, RectTransform canvas, Keys keys)
-    {
-        var (root, card) = MenuCard(scene, canvas, WIN_MENU, 880f);
-        var menu = root.GameObject.AddComponent<WinMenuBasic>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
-        menu.Tune(keys: keys, audioSource: sound);
-
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "LEVEL COMPLETE!", 84f, MenuPalette.CardText, bold: true);
-        BatteryBadge(scene, card, "100%", MenuPalette.Charged, 90f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Fully charged. On to the next room!", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
-    private static WinMenuBonus BuildWinMenuBonus(Scene scene, RectTransform canvas)
-    {
-        var (root, card) = MenuCard(scene, canvas, WIN_MENU_BONUS, 880f);
-        var menu = root.GameObject.AddComponent<WinMenuBonus>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
-        menu.Tune(audioSource: sound);
-
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "ROUND CLEARED!", 84f, MenuPalette.CardText, bold: true);
-        var trophy = At(scene, "Trophy", card, _center, new Vector2(0f, 80f), new Vector2(260f, 260f));
-        Picture(trophy, "trophy", MenuPalette.Video);
-        Pulse(trophy.GameObject, "trophy", 1.4f, 1.1f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Every kind of room charged once.", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
-    private static LoseMenu BuildLoseMenu(Scene scene, RectTransform canvas)
-    {
-        var (root, card) = MenuCard(scene, canvas, LOSE_MENU, 960f);
-        var menu = root.GameObject.AddComponent<LoseMenu>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("lose_thud");
-        menu.Tune(audioSource: sound);
-
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "BATTERY DEAD", 84f, MenuPalette.Danger, bold: true);
-        BatteryBadge(scene, card, "0%", MenuPalette.Danger, 130f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -40f), new Vector2(820f, 70f)), "Watch a video to skip this room", 42f, MenuPalette.CardCaption);
-        Button(scene, SKIP_BUTTON, card, _bottom, new Vector2(0f, 170f), new Vector2(600f, 150f), MenuPalette.Video, MenuPalette.VideoDeep,
-            "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
-        TextButton(scene, NO_THANKS_BUTTON, card, _bottom, new Vector2(0f, 50f), new Vector2(420f, 90f), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
     }
 
     private static ChestMenu BuildChestMenu(Scene scene, RectTransform canvas, Keys keys)
