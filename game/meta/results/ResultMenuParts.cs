@@ -67,16 +67,22 @@ public static class ResultMenuParts
     }
 
     /// <summary>Springs an element up from <paramref name="from"/> starting at <paramref name="start"/> seconds.</summary>
-    public static AnimationClip Pop(this AnimationClip clip, string path, float start = 0f, float from = 0.7f) =>
-        clip.AddScaleTrack(path, Vector3Curve.Polyline(
-            (0f, new Vector3(from)), (start, new Vector3(from)), (start + 0.16f, new Vector3(1.06f)), (start + 0.26f, Vector3.One)));
+    public static AnimationClip Pop(this AnimationClip clip, string path, float start = 0f, float from = 0.7f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        (float, Vector3)[] rise = [(start, new Vector3(from)), (start + 0.16f, new Vector3(1.06f)), (start + 0.26f, Vector3.One)];
+        return clip.AddScaleTrack(path, Vector3Curve.Polyline(start > 0f ? [(0f, new Vector3(from)), .. rise] : rise));
+    }
 
     /// <summary>Shrinks an element away over <paramref name="seconds"/>.</summary>
     public static AnimationClip Shrink(this AnimationClip clip, string path, float seconds) =>
         clip.AddScaleTrack(path, Vector3Curve.Polyline((0f, Vector3.One), (seconds * 0.3f, new Vector3(1.04f)), (seconds, new Vector3(0.5f))));
 
-    public static AnimationClip Show(this AnimationClip clip, string path, float at = 0f) =>
-        clip.AddActiveTrack(path, (0f, at <= 0f), (at, true));
+    public static AnimationClip Show(this AnimationClip clip, string path, float at = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        return at > 0f ? clip.AddActiveTrack(path, (0f, false), (at, true)) : clip.AddActiveTrack(path, (0f, true));
+    }
 
     public static AnimationClip Hide(this AnimationClip clip, string path, float at) =>
         clip.AddActiveTrack(path, (0f, true), (at, false));

@@ -60,6 +60,9 @@ public sealed partial class WinMenuBasic : WinMenu
     private bool _closing;
     private bool _exited = true;
 
+    /// <summary>True once the panels have run and the menu waits for the player's choice.</summary>
+    public bool AwaitsChoice { get; private set; }
+
     public int CountOfMoneyForLevel => _countOfMoneyForLevel;
 
     /// <summary>The extra multiplier taken when the claim button was last pressed.</summary>
@@ -70,6 +73,7 @@ public sealed partial class WinMenuBasic : WinMenu
         _onExit = onExit;
         _closing = false;
         _exited = false;
+        AwaitsChoice = false;
         _coins?.IncreaseOn(_countOfMoneyForLevel);
         _keys?.SaveCount();
         UpdateCountOfMoneyByLevelText();
@@ -121,7 +125,7 @@ public sealed partial class WinMenuBasic : WinMenu
 
     public override void Close()
     {
-        if (_exited)
+        if (_exited || _closing)
         {
             return;
         }
@@ -196,9 +200,17 @@ public sealed partial class WinMenuBasic : WinMenu
 
     private void OnLeaderBoardEnd() => _anim?.SetTrigger(LBEND);
 
-    private void OnPhoneOpeningEnd() => _anim?.SetTrigger(PHONEOPENINGEND);
+    private void OnPhoneOpeningEnd()
+    {
+        AwaitsChoice = true;
+        _anim?.SetTrigger(PHONEOPENINGEND);
+    }
 
-    private void OnPhoneOpeningFilled() => _anim?.SetTrigger(PHONEOPENINGENDFILLED);
+    private void OnPhoneOpeningFilled()
+    {
+        AwaitsChoice = true;
+        _anim?.SetTrigger(PHONEOPENINGENDFILLED);
+    }
 
     // The base reward times the levels finished: the coins the player has on the board after the climb.
     private int LeaderBoardCoins() => SafeProduct(_countOfMoneyForLevel, _levelController?.CurrentLevel ?? 0);

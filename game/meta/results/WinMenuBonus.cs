@@ -79,7 +79,7 @@ public sealed partial class WinMenuBonus : WinMenu
 
     public override void Close()
     {
-        if (_exited)
+        if (_exited || _closing)
         {
             return;
         }
