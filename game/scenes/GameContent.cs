@@ -50,5 +50,6 @@ public sealed class GameContent : IContentRegistration
 
         var catalogue = LevelsDataFile.Load(CataloguePath, runtime.Preferences, runtime.Scenes.IsRegistered);
         MenuScene.Register(runtime, catalogue);
+        Meta.ResultMenuPreviews.Register(runtime, catalogue);
     }
 }
