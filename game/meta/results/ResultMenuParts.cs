@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Scenes;
 using static LastPercent.Game.Scenes.MenuUi;
@@ -20,6 +21,34 @@ public static class ResultMenuParts
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>An element anchored at <paramref name="anchor"/> of its parent (0..1 each way), its pivot there too, moved by <paramref name="offset"/>.</summary>
+    public static RectTransform At(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Element(scene, name, parent, anchor, anchor, anchor, offset, size);
+
+    /// <summary>An element covering its parent less the given margins.</summary>
+    public static RectTransform Stretch(Scene scene, string name, Transform parent, float left = 0f, float right = 0f, float top = 0f, float bottom = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.CreateUi(name, parent).Stretch(left: left, right: right, top: top, bottom: bottom);
+    }
+
+    public static RectTransform Element(Scene scene, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.CreateUi(name, parent).Place(anchorMin, anchorMax, pivot, position, size);
+    }
+
+    /// <summary>A <see cref="MenuUi.Button"/> placed with <see cref="At"/>.</summary>
+    public static Button Button(
+        Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color face, Color lip,
+        string caption, float fontSize, string? icon, Component target, string operation) =>
+        MenuUi.Button(At(scene, name, parent, anchor, offset, size), face, lip, caption, fontSize, icon, target, operation);
+
+    /// <summary>A <see cref="MenuUi.TextButton"/> placed with <see cref="At"/>.</summary>
+    public static Button TextButton(
+        Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Color color, Component target, string operation) =>
+        MenuUi.TextButton(At(scene, name, parent, anchor, offset, size), caption, color, target, operation);
 
     /// <summary>A full-screen menu: a dimmer that takes every press and a centred card of the given size.</summary>
     public static (RectTransform Root, RectTransform Card) Card(Scene scene, RectTransform canvas, string name, Vector2 size, float y = 0f)

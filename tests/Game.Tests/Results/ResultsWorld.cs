@@ -3,7 +3,6 @@ using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Meta;
-using LastPercent.Game.Scenes;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Results;
@@ -20,7 +19,7 @@ internal static class ResultsWorld
             {
                 new ArtContent().Register(runtime);
                 new ResultsContent().Register(runtime);
-                runtime.Scenes.Register(SCENE, scene => build(scene, MenuUi.Canvas(scene, CANVAS, 0)));
+                runtime.Scenes.Register(SCENE, scene => build(scene, (RectTransform)scene.CreateCanvas(CANVAS, 0).Transform));
             }),
             SCENE,
             options ?? new HarnessOptions { BindSdk = false });
