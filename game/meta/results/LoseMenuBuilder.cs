@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.UI;
+using LastPercent.Game.Art;
 using LastPercent.Game.Scenes;
 using static LastPercent.Game.Meta.ResultMenuParts;
 using static LastPercent.Game.Scenes.MenuUi;
@@ -18,7 +19,7 @@ public static class LoseMenuBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, 1060f), -40f);
         var menu = root.GameObject.AddComponent<LoseMenu>();
-        var sound = MenuSound(root.GameObject, "lose_thud");
+        var sound = MenuSound(root.GameObject, GameSounds.LoseThud);
         menu.Tune(audioSource: sound);
 
         Ribbon(scene, card, "OUT OF POWER", MenuPalette.Danger, Color.FromHex("#C9383D"));

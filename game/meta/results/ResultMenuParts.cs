@@ -81,10 +81,11 @@ public static class ResultMenuParts
             value, height * 0.8f, MenuPalette.CardText, TextAnchor.MiddleLeft, bold: true);
     }
 
-    public static AudioSource MenuSound(GameObject root, string clip)
+    public static AudioSource MenuSound(GameObject root, AudioClip clip)
     {
+        ArgumentNullException.ThrowIfNull(root);
         var sound = root.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip(clip);
+        sound.Clip = clip;
         return sound;
     }
 

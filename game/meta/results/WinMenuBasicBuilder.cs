@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.UI;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes;
 using static LastPercent.Game.Meta.ResultMenuParts;
@@ -36,7 +37,7 @@ public static class WinMenuBasicBuilder
         var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, 1640f), -40f);
         var menu = root.GameObject.AddComponent<WinMenuBasic>();
         var coins = root.GameObject.AddComponent<Coins>();
-        var sound = MenuSound(root.GameObject, "win_jingle");
+        var sound = MenuSound(root.GameObject, GameSounds.WinJingle);
 
         Ribbon(scene, card, "LEVEL COMPLETE!", MenuPalette.Go, MenuPalette.GoDeep);
         var reward = CoinLine(scene, card, REWARD, Top, new Vector2(0f, -90f), 110f, "0");

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.UI;
+using LastPercent.Game.Art;
 using LastPercent.Game.Scenes;
 using static LastPercent.Game.Meta.ResultMenuParts;
 using static LastPercent.Game.Scenes.MenuUi;
@@ -26,7 +27,7 @@ public static class WinMenuBonusBuilder
         var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, 1240f), -20f);
         var menu = root.GameObject.AddComponent<WinMenuBonus>();
         var coins = root.GameObject.AddComponent<Coins>();
-        var sound = MenuSound(root.GameObject, "win_jingle");
+        var sound = MenuSound(root.GameObject, GameSounds.WinJingle);
 
         Ribbon(scene, card, "BONUS LEVEL!", MenuPalette.Video, MenuPalette.VideoDeep);
         var glow = At(scene, "Glow", card, Top, new Vector2(0f, -120f), new Vector2(460f, 460f));
