@@ -37,7 +37,19 @@ public static class LeaderBoardFlags
 
     public static Flags Asset() => new(Sprites) { Name = "Flags" };
 
-    public static IReadOnlyList<PictureRecipe> Recipes() => [.. _flags.Select(f => new PictureRecipe(f.Name, f.Paint, WIDTH, HEIGHT))];
+    public static IReadOnlyList<PictureRecipe> Recipes() => [.. _flags.Select(f => new PictureRecipe(f.Name, c => Framed(c, f.Paint), WIDTH, HEIGHT))];
+
+    // A thin dark edge, so a white field still reads as a flag on a white row.
+    private static void Framed(PictureCanvas c, Action<PictureCanvas> paint)
+    {
+        paint(c);
+        var edge = Color.FromHex("#2B2F6B59");
+        const float T = 2f;
+        c.Fill(Box(0f, 0f, W, T), edge);
+        c.Fill(Box(0f, H - T, W, T), edge);
+        c.Fill(Box(0f, T, T, H - (2f * T)), edge);
+        c.Fill(Box(W - T, T, T, H - (2f * T)), edge);
+    }
 
     private static void Vertical(PictureCanvas c, string left, string middle, string right)
     {

@@ -30,11 +30,17 @@ public static class WinMenuBasicBuilder
     private const float PHONE_OPENING_AT = 0.35f;
     private const float NO_THANKS_DELAY = 1f;
     private const float CLOSING_SECONDS = 0.25f;
+    private const float CARD_HEIGHT = 1640f;
+    private const float PHONE_OPENING_TOP = 890f;
+
+    // The panel's pivot (its top) relative to the card's centre, where it stands and where the offer moves it to.
+    private static readonly Vector3 _phoneOpeningAt = new(0f, (CARD_HEIGHT / 2f) - PHONE_OPENING_TOP, 0f);
+    private static readonly Vector3 _skinOfferAt = _phoneOpeningAt - new Vector3(0f, 190f, 0f);
 
     public static WinMenuBasic Build(Scene scene, RectTransform canvas, string name, Keys keys, LevelController levelController)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, 1640f), -40f);
+        var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, CARD_HEIGHT), -40f);
         var menu = root.GameObject.AddComponent<WinMenuBasic>();
         var coins = root.GameObject.AddComponent<Coins>();
         var sound = MenuSound(root.GameObject, GameSounds.WinJingle);
@@ -43,7 +49,7 @@ public static class WinMenuBasicBuilder
         var reward = CoinLine(scene, card, REWARD, Top, new Vector2(0f, -90f), 110f, "0");
         var leaderBoard = LeaderBoardBuilder.Build(scene, card, Top, new Vector2(0f, -220f));
         var skins = WinPhoneSkins.Build(scene);
-        var phoneOpening = PhoneOpeningBuilder.Build(scene, card, Top, new Vector2(0f, -890f), skins, menu);
+        var phoneOpening = PhoneOpeningBuilder.Build(scene, card, Top, new Vector2(0f, -PHONE_OPENING_TOP), skins, menu);
 
         var claim = At(scene, CLAIM, card, Bottom, new Vector2(0f, 150f), new Vector2(900f, 200f));
         var battery = BatteryBuilder.Build(scene, claim, Left, Vector2.Zero);
@@ -83,13 +89,16 @@ public static class WinMenuBasicBuilder
             .AddEvent(OPENED_AT, nameof(WinMenuBasic.Opened));
         var phoneOpening = new AnimationClip("win phone opening")
             .Show(phone)
+            .AddPositionTrack(phone, Vector3Curve.Constant(0f, PHONE_OPENING_AT, _phoneOpeningAt))
             .Pop(phone, from: 0.8f)
             .AddEvent(PHONE_OPENING_AT, nameof(WinMenuBasic.OpenPhoneOpening));
         var claimClip = new AnimationClip("win claim")
             .Show(claim)
             .Pop(claim, from: 0.6f)
             .Show(noThanks, NO_THANKS_DELAY);
+        // With no claim row under it, the offer moves down into the middle of the card and springs up.
         var skinOffer = new AnimationClip("win skin offer")
+            .AddPositionTrack(phone, Vector3Curve.EaseInOut(0f, _phoneOpeningAt, 0.3f, _skinOfferAt))
             .Pop($"{phone}/{PhoneOpeningBuilder.UNLOCKED}", from: 0.6f);
         var closing = new AnimationClip("win closing")
             .Shrink(CARD, CLOSING_SECONDS)
