@@ -44,11 +44,11 @@ public static class LeaderBoardFlags
     {
         paint(c);
         var edge = Color.FromHex("#2B2F6B59");
-        const float T = 2f;
-        c.Fill(Box(0f, 0f, W, T), edge);
-        c.Fill(Box(0f, H - T, W, T), edge);
-        c.Fill(Box(0f, T, T, H - (2f * T)), edge);
-        c.Fill(Box(W - T, T, T, H - (2f * T)), edge);
+        const float t = 2f;
+        c.Fill(Box(0f, 0f, W, t), edge);
+        c.Fill(Box(0f, H - t, W, t), edge);
+        c.Fill(Box(0f, t, t, H - (2f * t)), edge);
+        c.Fill(Box(W - t, t, t, H - (2f * t)), edge);
     }
 
     private static void Vertical(PictureCanvas c, string left, string middle, string right)
