@@ -55,6 +55,8 @@ public sealed partial class WinMenuBasic : WinMenu
     [SerializeField]
     private AudioSource? _audioSource;
 
+    // The claim label of each multiplier the battery has shown, so its endless cycle builds no new text.
+    private readonly (int X, string Label)[] _claimLabels = new (int, string)[Battery.STATES];
     private Action? _onExit;
     private int _currentX;
     private bool _closing;
@@ -92,8 +94,7 @@ public sealed partial class WinMenuBasic : WinMenu
 
         if (_gettedMoneyXButtonText is not null)
         {
-            var extra = _countOfMoneyForLevel * ((long)(_battery?.CurrentX ?? Battery.EMPTY_X) - 1);
-            _gettedMoneyXButtonText.Value = string.Create(CultureInfo.InvariantCulture, $"+{extra}");
+            _gettedMoneyXButtonText.Value = ClaimLabel(_battery?.CurrentX ?? Battery.EMPTY_X);
         }
     }
 
@@ -197,6 +198,26 @@ public sealed partial class WinMenuBasic : WinMenu
     }
 
     private void OnBatteryXChanged() => UpdateCountOfMoneyByLevelText();
+
+    private string ClaimLabel(int x)
+    {
+        var slot = -1;
+        for (var i = 0; i < _claimLabels.Length; i++)
+        {
+            if (_claimLabels[i].Label is null)
+            {
+                slot = slot < 0 ? i : slot;
+            }
+            else if (_claimLabels[i].X == x)
+            {
+                return _claimLabels[i].Label;
+            }
+        }
+
+        var label = string.Create(CultureInfo.InvariantCulture, $"+{_countOfMoneyForLevel * ((long)x - 1)}");
+        _claimLabels[slot < 0 ? 0 : slot] = (x, label);
+        return label;
+    }
 
     private void OnLeaderBoardEnd() => _anim?.SetTrigger(LBEND);
 
