@@ -15,6 +15,11 @@ public abstract partial class LeaderBoardMember : Component
 
     private int _place;
     private int _coinsCount;
+    [NonSerialized]
+    private int? _shownPlace;
+
+    [NonSerialized]
+    private int? _shownCoinsCount;
 
     public virtual int Place
     {
@@ -37,27 +42,24 @@ public abstract partial class LeaderBoardMember : Component
         }
 
         Place = place;
-        Show(_placeText, Place);
+        Show(_placeText, Place, ref _shownPlace);
     }
 
     public void SetCoinsCount(int coinsCount)
     {
         CoinsCount = coinsCount;
-        Show(_coinsCountText, CoinsCount);
+        Show(_coinsCountText, CoinsCount, ref _shownCoinsCount);
     }
 
     // The scroll rewrites the player's row every frame; a label is only rebuilt when its number changes.
-    private static void Show(Text? label, int value)
+    private static void Show(Text? label, int value, ref int? shown)
     {
-        if (label is null)
+        if (label is null || shown == value)
         {
             return;
         }
 
-        var text = value.ToString(CultureInfo.InvariantCulture);
-        if (label.Value != text)
-        {
-            label.Value = text;
-        }
+        shown = value;
+        label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 }
