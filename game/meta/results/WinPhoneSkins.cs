@@ -24,8 +24,8 @@ public static class WinPhoneSkins
         for (var i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
-            var holder = scene.CreateObject(look.Name, root.Transform);
-            var model = PhoneModels.Build(scene, holder.Transform, "Model", MODEL_HEIGHT, look.Color);
+            var holder = scene.CreateObject(look.Id, root.Transform);
+            var model = PhoneModels.Build(scene, holder.Transform, look, "Model", MODEL_HEIGHT);
             model.Root.Transform.LocalRotation = Quaternion.Identity;
             skins[i] = holder.AddComponent<PhoneSkin>().Tune(
                 premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask,

@@ -140,15 +140,26 @@ public sealed class PhoneOpeningTests
     public void With_every_premium_phone_bought_or_openable_the_panel_shows_nothing_and_ends_at_once()
     {
         using var world = Boot(30);
-        world.Premium(0).Buy();
-        world.Premium(1).OpenSkin();
+        var premium = world.Skins.PhoneSkins.Where(s => s.Premium).ToList();
+        Assert.True(premium.Count >= 2, "the collection has premium phones to open");
+        for (var i = 0; i < premium.Count; i++)
+        {
+            if (i % 2 == 0)
+            {
+                premium[i].Buy();
+            }
+            else
+            {
+                premium[i].OpenSkin();
+            }
+        }
 
         Assert.Equal("complete", world.Win());
         Assert.Null(world.Opening.PhoneSkin);
         Assert.Equal(30, world.Stored);
         Assert.False(world.Game.Find($"{ResultsWorld.SCENE}/{ResultsWorld.CANVAS}/{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.LOCKED}").ActiveSelf);
         Assert.False(world.Game.Find($"{ResultsWorld.SCENE}/{ResultsWorld.CANVAS}/{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.UNLOCKED}").ActiveSelf);
-        Assert.Equal(2, SkinLooks.Phones.Count(l => l.Premium));
+        Assert.Equal(SkinLooks.Phones.Count(l => l.Premium), premium.Count);
     }
 
     // One basic win as the menu runs it: the panel is shown, filled, then hidden with the menu.
