@@ -116,4 +116,35 @@ public sealed class WinMenuPlayThroughTests
 
         Assert.Equal(BASE * BatteryBuilder.FULL_X, game.Harness.Preferences.GetInt(Coins.COINS_COUNT_KEY, 0));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_win_that_completes_a_phone_offers_it_instead_of_the_claim_and_either_choice_goes_on(bool take)
+    {
+        var preferences = new LastPercent.Engine.Storage.MemoryPreferences();
+        preferences.SetInt(PhoneOpening.PERSENTAGE_KEY, 90);
+        using var game = TestGame.Boot(TestLevels.Create(("A", 1), ("B", 1)), new LastPercent.Tests.Harness.HarnessOptions { Preferences = preferences });
+        var menu = game.Harness.Find<WinMenuBasic>($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.WIN_MENU}");
+        var opening = game.Harness.Find<PhoneOpening>(Path(MenuScene.WIN_MENU, PhoneOpeningBuilder.NAME));
+        var offer = Path(MenuScene.WIN_MENU, $"{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.UNLOCKED}");
+
+        game.TapLevel(TestLevels.WinningPoint);
+        game.Harness.StepUntil(() => menu.AwaitsChoice, 900, "the phone opening ended");
+        game.Harness.Step(TestGame.MENU_SETTLE_FRAMES);
+        var skin = opening.PhoneSkin!;
+        Assert.True(game.Harness.Find(offer).ActiveInHierarchy);
+        Assert.False(game.Harness.Find(Path(MenuScene.WIN_MENU, WinMenuBasicBuilder.CLAIM)).ActiveInHierarchy);
+        Assert.Equal(100, preferences.GetInt(PhoneOpening.PERSENTAGE_KEY, 0));
+
+        game.Harness.Input.Tap(game.Harness.Find($"{offer}/{(take ? PhoneOpeningBuilder.GET_SKIN_BUTTON : PhoneOpeningBuilder.SKIN_NO_THANKS_BUTTON)}"));
+        game.Harness.StepUntil(() => !game.WinMenu.ActiveSelf, 120, "the win menu closed");
+        game.Harness.StepUntil(() => game.LevelScene == "B0", 5, "the next level loaded");
+
+        Assert.Equal(0, preferences.GetInt(PhoneOpening.PERSENTAGE_KEY, -1));
+        Assert.Equal(take, skin.Bought);
+        Assert.Equal(!take, skin.CanOpen);
+        Assert.Equal(take ? skin.Transform.GetSiblingIndex() : 0, preferences.GetInt("PhoneContainer", 0));
+        Assert.Equal(BASE, preferences.GetInt(Coins.COINS_COUNT_KEY, 0));
+    }
 }
