@@ -24,10 +24,14 @@ public static class LoseMenuBuilder
 
         Ribbon(scene, card, "OUT OF POWER", MenuPalette.Danger, Color.FromHex("#C9383D"));
         var badge = At(scene, "Battery", card, Top, new Vector2(0f, -170f), new Vector2(460f, 230f));
-        var icon = At(scene, "Icon", badge, Left, Vector2.Zero, new Vector2(230f, 230f));
-        Picture(icon, "battery", MenuPalette.Danger);
+        // An empty battery: a red shell with only a sliver of charge left, throbbing.
+        var icon = At(scene, "Icon", badge, Left, new Vector2(0f, 0f), new Vector2(210f, 120f));
+        Panel(Stretch(scene, "Shell", icon), MenuPalette.Danger, 26f);
+        Panel(Stretch(scene, "Inside", icon, 12f, 12f, 12f, 12f), MenuPalette.Card, 16f);
+        Panel(At(scene, "Cap", icon, Right, new Vector2(20f, 0f), new Vector2(20f, 50f)), MenuPalette.Danger, 6f);
+        Panel(At(scene, "Last Charge", icon, Left, new Vector2(22f, 0f), new Vector2(20f, 76f)), MenuPalette.Danger, 6f);
         MenuScene.Pulse(icon.GameObject, "dead battery", 0.9f, 1.08f);
-        Label(Element(scene, "Value", badge, Vector2.Zero, Vector2.One, Left, new Vector2(250f, 0f), new Vector2(-250f, 0f)), "0%", 120f, MenuPalette.Danger, TextAnchor.MiddleLeft, bold: true);
+        Label(Element(scene, "Value", badge, Vector2.Zero, Vector2.One, Left, new Vector2(270f, 0f), new Vector2(-270f, 0f)), "0%", 120f, MenuPalette.Danger, TextAnchor.MiddleLeft, bold: true);
         Label(At(scene, "Caption", card, Top, new Vector2(0f, -440f), new Vector2(900f, 80f)), "The phone did not make it.", 50f, MenuPalette.CardText, bold: true);
         Label(At(scene, "Hint", card, Top, new Vector2(0f, -520f), new Vector2(900f, 60f)), "Watch a video to skip this room", 40f, MenuPalette.CardCaption);
 
