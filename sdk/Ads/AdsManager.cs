@@ -15,6 +15,8 @@ public sealed class AdsManager
     private const string BANNER_PLACEMENT = "banner";
 
     private readonly Runtime _runtime;
+    private readonly AdsNetworkWatch _networkWatch;
+    private readonly Action<bool> _onReachabilityChanged;
 
     // Pending reward callbacks, in order of request.
     private readonly List<(object? Handler, Action? Callback)> _callbacks = [];
@@ -34,6 +36,8 @@ public sealed class AdsManager
     public AdsManager(Runtime runtime)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _networkWatch = runtime.GetSystem<AdsNetworkWatch>();
+        _onReachabilityChanged = OnReachabilityChanged;
     }
 
     /// <summary>An advert became visible: (requester, type, placement).</summary>
@@ -82,6 +86,7 @@ public sealed class AdsManager
         implementation.OnShouldGiveRewardEvent += OnImplementationShouldGiveReward;
         IAPsManager.OnSubscriptionShowed += OnSubscriptionShowed;
         IAPsManager.OnSubscriptionHided += OnSubscriptionHided;
+        _networkWatch.ReachabilityChanged += _onReachabilityChanged;
     }
 
     /// <summary>
@@ -107,6 +112,7 @@ public sealed class AdsManager
         implementation.Deinitialize();
         IAPsManager.OnSubscriptionShowed -= OnSubscriptionShowed;
         IAPsManager.OnSubscriptionHided -= OnSubscriptionHided;
+        _networkWatch.ReachabilityChanged -= _onReachabilityChanged;
     }
 
     /// <summary>
@@ -115,10 +121,14 @@ public sealed class AdsManager
     /// </summary>
     public bool IsAdAvailable(AdType adType)
     {
+        // Read whatever else refuses: a service with nothing loaded is often so for want of the network, and its
+        // return is only watched for once a reading has found it away.
+        var reachability = _runtime.Network.Reachability;
+        _networkWatch.Observe(reachability);
         if (!CanProposeAdsInGame()
             || !Limiter.IsAdProposeAvailable(adType)
             || !Implementation.IsAdAvailable(adType)
-            || _runtime.Network.Reachability == NetworkReachability.NotReachable)
+            || reachability == NetworkReachability.NotReachable)
         {
             return false;
         }
@@ -303,6 +313,18 @@ public sealed class AdsManager
 
         callback?.Invoke();
         OnShouldGiveReward?.Invoke(requester, requestedPlacement);
+    }
+
+    // Adverts asked for while the network was away could not load; the widgets greyed for it look again.
+    private void OnReachabilityChanged(bool reachable)
+    {
+        if (reachable)
+        {
+            Implementation.LoadMediatorAds(AdType.Interstitial);
+            Implementation.LoadMediatorAds(AdType.RewardedVideo);
+        }
+
+        OnAdAvailabilityChanged?.Invoke();
     }
 
     private void OnSubscriptionShowed() => HideAd(AdType.Banner);
