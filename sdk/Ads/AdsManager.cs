@@ -171,7 +171,7 @@ public sealed class AdsManager
                 throw new NotImplementedException($"adType = {adType}");
         }
 
-        _runtime.Log.Info($"[PlumoGames] Show Ad. AdType = {adType}.");
+        _runtime.Log.Info(ShowAdLine(adType));
         if (adType == AdType.RewardedVideo)
         {
             _callbacks.Add((handler, rewardedVideoCallback));
@@ -186,7 +186,7 @@ public sealed class AdsManager
 
     public void HideAd(AdType adType)
     {
-        _runtime.Log.Info($"[PlumoGames] Hide Ad. AdType = {adType}.");
+        _runtime.Log.Info(HideAdLine(adType));
         Implementation.HideMediatorAds(adType);
     }
 
@@ -217,6 +217,23 @@ public sealed class AdsManager
         OnAdAvailabilityChanged = null;
         OnShouldGiveReward = null;
     }
+
+    // The lines of the known types are fixed texts, so a request between levels writes its line without making one.
+    private static string ShowAdLine(AdType adType) => adType switch
+    {
+        AdType.Interstitial => "[PlumoGames] Show Ad. AdType = Interstitial.",
+        AdType.RewardedVideo => "[PlumoGames] Show Ad. AdType = RewardedVideo.",
+        AdType.Banner => "[PlumoGames] Show Ad. AdType = Banner.",
+        _ => "[PlumoGames] Show Ad. AdType = " + adType + ".",
+    };
+
+    private static string HideAdLine(AdType adType) => adType switch
+    {
+        AdType.Interstitial => "[PlumoGames] Hide Ad. AdType = Interstitial.",
+        AdType.RewardedVideo => "[PlumoGames] Hide Ad. AdType = RewardedVideo.",
+        AdType.Banner => "[PlumoGames] Hide Ad. AdType = Banner.",
+        _ => "[PlumoGames] Hide Ad. AdType = " + adType + ".",
+    };
 
     private static bool IsFullScreen(AdType adType) => adType is AdType.Interstitial or AdType.RewardedVideo;
 
