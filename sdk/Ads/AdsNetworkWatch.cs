@@ -40,6 +40,12 @@ public sealed class AdsNetworkWatch : IRuntimeSystem<AdsNetworkWatch>, ILateFram
 
     public void OnLateFrame()
     {
+        // With no one to tell (the ads manager deinitialised), the network is not read at all.
+        if (ReachabilityChanged is null)
+        {
+            return;
+        }
+
         if (!_announcedReachable)
         {
             _sinceReading += _runtime.Time.UnscaledDeltaTime;

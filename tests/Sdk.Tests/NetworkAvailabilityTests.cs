@@ -129,6 +129,14 @@ public sealed class NetworkAvailabilityTests : IDisposable
         Assert.Equal([false, true], announced);
         Assert.Equal(readsWhenBack, network.Reads);
         Assert.True(watch.IsReachable);
+
+        // With no one listening, a network that went away is not watched for.
+        watch.ReachabilityChanged -= announced.Add;
+        network.Reachability = NetworkReachability.NotReachable;
+        watch.Observe(NetworkReachability.NotReachable);
+        var readsUnheard = network.Reads;
+        Seconds(4 * AdsNetworkWatch.RETRY_SECONDS);
+        Assert.Equal(readsUnheard, network.Reads);
     }
 
     private static float Alpha(IRewardedVideoZone widget) => widget switch
