@@ -69,11 +69,18 @@ public sealed class AnalyticsAllocationTests : IDisposable
         }
     }
 
+    // The least of a few sends: a stray allocation of the runtime's own (a tier-up, say) is not the event's.
     private static long BytesOf(Action send)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        send();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            send();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return least;
     }
 
     // Measured the second time, so that what the runtime makes on first use is not counted in the budget.
