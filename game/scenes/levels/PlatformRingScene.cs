@@ -7,6 +7,7 @@ using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 
@@ -93,7 +94,9 @@ public static class PlatformRingScene
         manager.Tune(speedOfMovingPlatforms: 12f, radius: RADIUS, circleCenter: center, platformContainers: containers, charger: charger, phonePlatformJumper: phone);
 
         var control = withHints ? HintedSurface(scene, session, manager) : LevelKit.TouchSurface<PlatformSlideControl>(scene, session, PROMPT);
-        control.Tune(platfromsManager: manager, phone: phone);
+        var tick = control.GameObject.AddComponent<AudioSource>();
+        tick.Clip = GameSounds.TimeBarTick;
+        control.Tune(platfromsManager: manager, phone: phone, turnSound: tick);
 
         var camera = LevelKit.Camera(scene, phone.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0.4f, 8f));
         return new PlatformRingParts(session, phone, manager, control, charger, camera);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Game.Controls;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Game.Tests.Slide;
 
@@ -13,8 +14,11 @@ public sealed class TrajectorySlideTests
         using var harness = game;
         var phone = level.Phone;
 
+        var aim = level.Control.GetComponent<AudioSource>()!;
+        Assert.False(aim.IsPlaying);
         game.Input.Press(SlideWorld.Touch);
         Assert.True(level.Control.Started);
+        Assert.True(aim.IsPlaying);
         Assert.Equal(22, level.Trajectory.Positions.Length);
         Assert.Equal(new Vector3(0f, 0.1f, 8f), level.Trajectory.Positions[^1]);
         Assert.False(phone.Moving);
