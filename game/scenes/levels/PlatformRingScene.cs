@@ -64,6 +64,7 @@ public static class PlatformRingScene
         RoomPrefab.Create(scene, roomWidth, -10f, roomBack, rug);
 
         var center = Anchors.Root(scene, "Ring Center", new Vector3(0f, CenterHeight, 0f));
+        var crumble = RingProps.Crumble(scene);
         var containers = new PlatformContainer[steps.Count];
         for (var i = 0; i < steps.Count; i++)
         {
@@ -75,7 +76,7 @@ public static class PlatformRingScene
                 var tile = steps[i][p];
                 var ring = (tile.Angle - 90f) * MathF.PI / 180f;
                 var position = new Vector3(MathF.Cos(ring) * RADIUS, CenterHeight + (MathF.Sin(ring) * RADIUS), z);
-                platforms[p] = RingProps.Tile(step, p, tile, position);
+                platforms[p] = RingProps.Tile(step, p, tile, position, crumble);
             }
 
             containers[i] = step.GameObject.AddComponent<PlatformContainer>().Tune(platforms: platforms);
