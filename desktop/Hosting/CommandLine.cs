@@ -1,4 +1,5 @@
 using System.Globalization;
+using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Hosting;
 
@@ -10,6 +11,7 @@ public static class CommandLine
 {
     public const int MIN_WINDOW_SIDE = 64;
     public const int MAX_WINDOW_SIDE = 16384;
+    public const int MAX_WARMUP_SECONDS = 600;
 
     public const string HELP_TEXT = """
         usage: LastPercent [options]
@@ -18,6 +20,8 @@ public static class CommandLine
           --scene NAME        start in the named scene instead of the game's main scene "Menu"
                               (a level alone reloads itself on a win or a loss; "showcase" is the platform demo)
           --autoplay          play level after level with their scripted solutions, logging one line per level
+          --store NAME        the store this run is built for: Editor (the default, dummy services), GooglePlay
+                              (the simulated mediation's adverts and the analytics events file), AmazonStore, AppStore
           --frames N          quit after N frames
           --screenshot PATH   write the last frame drawn to PATH (a .png file in an existing folder) before quitting
           --size WxH          window size in pixels (default 540x960)
@@ -28,7 +32,10 @@ public static class CommandLine
           --click X,Y@FRAME   press the pointer at window pixel X,Y (origin top-left, as in a screenshot)
                               during frames FRAME and FRAME+1, releasing before FRAME+2; may repeat
           --report            print median and 95th-percentile frame times and resident memory at exit
+          --warmup SECONDS    real time at the start whose frames --report leaves out (default 5)
           --baseline          draw the start scene's primitives with bare raylib calls (cost baseline)
+          --bare-window       open the same window and fonts and draw one line of text with bare raylib,
+                              nothing of the game (memory baseline)
           --version           print the version and exit
           -h, --help          print this help and exit
 
@@ -43,9 +50,11 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var clicks = new List<ScriptedClick>();
         string? dataDirectory = null, scene = null, screenshot = null;
+        BuildStoreType? store = null;
         int? frames = null, seed = null;
         PixelSize? size = null;
-        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, autoplay = false;
+        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, bareWindow = false, autoplay = false;
+        double? warmup = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -86,12 +95,22 @@ public static class CommandLine
                     NoValue(name, inlineValue);
                     baseline = true;
                     break;
+                case "--bare-window":
+                    NoValue(name, inlineValue);
+                    bareWindow = true;
+                    break;
+                case "--warmup":
+                    warmup = ParseSeconds(name, Value(args, ref i, name, inlineValue));
+                    break;
                 case "--autoplay":
                     NoValue(name, inlineValue);
                     autoplay = true;
                     break;
                 case "--data-dir":
                     dataDirectory = FullPath(name, Value(args, ref i, name, inlineValue));
+                    break;
+                case "--store":
+                    store = ParseStore(Value(args, ref i, name, inlineValue));
                     break;
                 case "--scene":
                     scene = Value(args, ref i, name, inlineValue);
@@ -133,7 +152,10 @@ public static class CommandLine
             Headless = headless,
             Report = report,
             Baseline = baseline,
+            BareWindow = bareWindow,
+            WarmupSeconds = warmup ?? FrameStatistics.DEFAULT_WARMUP_SECONDS,
             Autoplay = autoplay,
+            Store = store,
             Clicks = clicks,
         };
 
@@ -154,13 +176,18 @@ public static class CommandLine
                 throw new CommandLineException("--headless needs --frames N: without a window nothing else ends the run.");
             }
 
-            foreach (var (given, option) in new[] { (options.ScreenshotPath is not null, "--screenshot"), (options.Fullscreen, "--fullscreen"), (options.Baseline, "--baseline") })
+            foreach (var (given, option) in new[] { (options.ScreenshotPath is not null, "--screenshot"), (options.Fullscreen, "--fullscreen"), (options.Baseline, "--baseline"), (options.BareWindow, "--bare-window") })
             {
                 if (given)
                 {
                     throw new CommandLineException($"{option} needs a window; it cannot be used with --headless.");
                 }
             }
+        }
+
+        if (options.BareWindow && (options.Baseline || options.SceneName is not null || options.Autoplay || options.Clicks.Count > 0))
+        {
+            throw new CommandLineException("--bare-window runs nothing of the game; it cannot be used with --baseline, --scene, --autoplay or --click.");
         }
 
         if (options.Baseline && options.Clicks.Count > 0)
@@ -246,6 +273,21 @@ public static class CommandLine
         return value;
     }
 
+    private static double ParseSeconds(string name, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
+        {
+            throw new CommandLineException($"{name} needs a number of seconds, not '{text}'.");
+        }
+
+        if (value > MAX_WARMUP_SECONDS)
+        {
+            throw new CommandLineException($"{name} must lie between 0 and {MAX_WARMUP_SECONDS} seconds, not {text}.");
+        }
+
+        return value;
+    }
+
     private static string FullPath(string name, string path)
     {
         try
@@ -266,6 +308,21 @@ public static class CommandLine
         }
 
         return FullPath("--screenshot", path);
+    }
+
+    private static BuildStoreType ParseStore(string text)
+    {
+        // Names only: a number would pick a store by its stored value, which nobody types on purpose.
+        foreach (var store in Enum.GetValues<BuildStoreType>())
+        {
+            if (store != BuildStoreType.None && string.Equals(store.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            {
+                return store;
+            }
+        }
+
+        var names = Enum.GetValues<BuildStoreType>().Where(static s => s != BuildStoreType.None).Select(static s => s.ToString());
+        throw new CommandLineException($"--store needs one of {string.Join(", ", names)}, not '{text}'.");
     }
 
     private static PixelSize ParseSize(string text)

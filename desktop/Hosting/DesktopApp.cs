@@ -56,6 +56,26 @@ public static class DesktopApp
             return ExitCodes.FAILURE;
         }
 
+        return options.BareWindow ? RunBareWindow(options, output, error) : RunGame(options, output, error);
+    }
+
+    /// <summary>Apart from the game's path, so that nothing of the runtime is loaded for the memory baseline.</summary>
+    private static int RunBareWindow(CommandLineOptions options, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            return new BareWindowRunner(options, output).Run();
+        }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return ExitCodes.FAILURE;
+        }
+    }
+
+    private static int RunGame(CommandLineOptions options, TextWriter output, TextWriter error)
+    {
+
         RuntimeServices services;
         try
         {
@@ -96,6 +116,12 @@ public static class DesktopApp
     private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
     {
         GameBootstrap.Register(runtime, options.Autoplay);
+        if (options.Store is { } store && GameBootstrap.SelectStore(runtime, store) is { } refused)
+        {
+            error.WriteLine($"error: {refused}");
+            return ExitCodes.USAGE;
+        }
+
         var scene = options.SceneName ?? GameBootstrap.StartScene(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
