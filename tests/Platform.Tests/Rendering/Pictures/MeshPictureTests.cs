@@ -142,6 +142,21 @@ public sealed class MeshPictureTests
     }
 
     [Fact]
+    public void AFlatColourDrawsTheSilhouetteInItAloneWhateverTheLightTintAndPicture()
+    {
+        var texture = new PictureCanvas(8);
+        texture.Fill(new BoxShape(new Vector2(50f, 50f), new Vector2(50f, 50f)), _blue);
+        var canvas = new PictureCanvas(16);
+        var picture = new MeshPicture { FlatColor = Color.White, Margin = 0f, LightDirection = new Vector3(1f, 0f, 0f) };
+        picture.Add(Square(_red), tint: _blue, texture: texture);
+
+        picture.Paint(canvas);
+
+        Assert.Equal(Color.White, canvas.ColorAt(8, 8));
+        Assert.Equal(Color.White, canvas.ColorAt(1, 14));
+    }
+
+    [Fact]
     public void NothingToDrawIsRefused()
     {
         var canvas = new PictureCanvas(8);
