@@ -20,11 +20,12 @@ public sealed partial class Star : Component
 
     public void Deactive() => Show(complete: false, active: false);
 
-    // The progress bar may refresh a star from its own enable, before this star's first frame.
-    protected override void Awake() => _anim = GetComponent<Animator>();
+    protected override void Awake() => _anim ??= GetComponent<Animator>();
 
+    // The progress bar may refresh a star from its own enable, before this star has woken.
     private void Show(bool complete, bool active)
     {
+        _anim ??= GetComponent<Animator>();
         _completeImage.GameObject.SetActive(complete);
         _activeImage.GameObject.SetActive(active);
         _anim?.SetBool(ACTIVE, active);
