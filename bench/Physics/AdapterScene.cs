@@ -10,6 +10,7 @@ internal sealed class AdapterScene : IStepScene
     private readonly Runtime _runtime = new();
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<GameObject> _triggers = [];
+    private readonly List<BenchListener> _listeners = [];
     private readonly PhysicsWorld _physics;
     private readonly SceneSpec _spec;
     private int _steps;
@@ -56,16 +57,29 @@ internal sealed class AdapterScene : IStepScene
         }
     }
 
-    public void AddListeners()
-    {
-        foreach (var body in _bodies)
-        {
-            body.GameObject.AddComponent<BenchListener>();
-        }
+    public long Notifications => _listeners.Sum(l => (long)l.Notifications);
 
-        foreach (var trigger in _triggers)
+    public int TriggerOverlaps
+    {
+        get
         {
-            trigger.AddComponent<BenchListener>();
+            var found = new List<Collider>();
+            var count = 0;
+            foreach (var trigger in _triggers)
+            {
+                _physics.OverlapBox(trigger.Transform.Position, PyramidLayout.TriggerSize / 2f, System.Numerics.Quaternion.Identity, found, includeTriggers: false);
+                count += found.Count(c => c.AttachedRigidbody is not null);
+            }
+
+            return count;
+        }
+    }
+
+    public void AddListeners(bool stays)
+    {
+        foreach (var target in _bodies.Select(b => b.GameObject).Concat(_triggers))
+        {
+            _listeners.Add(stays ? target.AddComponent<StayListener>() : target.AddComponent<BenchListener>());
         }
     }
 

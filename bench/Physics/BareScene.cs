@@ -80,7 +80,11 @@ internal sealed class BareScene : IStepScene
         }
     }
 
-    public void AddListeners()
+    public long Notifications => 0;
+
+    public int TriggerOverlaps => 0;
+
+    public void AddListeners(bool stays)
     {
         // Bare Jitter2 has no notifications to deliver.
     }

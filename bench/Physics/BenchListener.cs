@@ -3,22 +3,17 @@ using LastPercent.Engine.Physics;
 
 namespace LastPercent.Bench.Physics;
 
-/// <summary>Counts every contact and trigger notification, as a game component that reacts to them would receive them.</summary>
-internal sealed class BenchListener : Component,
-    ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler,
-    ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler
+/// <summary>Counts enters and exits of contacts and triggers, as game components (coins, zones, the charger) listen to them.</summary>
+internal class BenchListener : Component,
+    ICollisionEnterHandler, ICollisionExitHandler, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public int Notifications { get; private set; }
+    public int Notifications { get; protected set; }
 
     public void OnCollisionEnter(Collision collision) => Notifications++;
-
-    public void OnCollisionStay(Collision collision) => Notifications++;
 
     public void OnCollisionExit(Collision collision) => Notifications++;
 
     public void OnTriggerEnter(Collider other) => Notifications++;
-
-    public void OnTriggerStay(Collider other) => Notifications++;
 
     public void OnTriggerExit(Collider other) => Notifications++;
 }

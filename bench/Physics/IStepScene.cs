@@ -13,6 +13,12 @@ internal interface IStepScene : IDisposable
 
     void AddTriggers(IReadOnlyList<Vector3> centres);
 
-    /// <summary>Puts a component that handles every contact and trigger notification on every body and trigger.</summary>
-    void AddListeners();
+    /// <summary>Puts a listener of enters and exits (and of stays, when <paramref name="stays"/>) on every body and trigger.</summary>
+    void AddListeners(bool stays);
+
+    /// <summary>Notifications delivered so far.</summary>
+    long Notifications { get; }
+
+    /// <summary>Trigger and rigid-body collider pairs that overlap now.</summary>
+    int TriggerOverlaps { get; }
 }

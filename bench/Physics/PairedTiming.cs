@@ -17,7 +17,8 @@ internal static class PairedTiming
         double AdapterBytesPerStep,
         double BareBytesPerStep,
         int Rounds,
-        int StepsPerRound);
+        int StepsPerRound,
+        int TotalAdapterSteps);
 
     public static Result Measure(IStepScene adapter, IStepScene bare, int rounds, double blockMilliseconds)
     {
@@ -63,7 +64,8 @@ internal static class PairedTiming
             adapterBytes / totalSteps,
             bareBytes / totalSteps,
             rounds,
-            steps);
+            steps,
+            warmupSteps + (rounds * steps));
     }
 
     private static double Block(IStepScene scene, int steps, ref long bytes)

@@ -6,9 +6,11 @@ namespace LastPercent.Bench.Physics;
 /// One physics step through our physics world (transform sync, contact and trigger tracking, notifications)
 /// against bare Jitter2 with the same bodies, shapes and settings, single-threaded: 50, 200 and 1,000 spheres in
 /// walled pyramids, awake and asleep, with 0 to 200 static triggers (present on both sides, filtered out of bare
-/// Jitter2's broad phase) and with a listener on every body and trigger; and flat grids of bouncing spheres whose
-/// contacts keep starting and ending. Each row alternates the two sides over several rounds and gives the median
-/// of the per-round ratios.
+/// Jitter2's broad phase) and with a listener of enters and exits on every body and trigger (as game components
+/// listen); and flat grids of bouncing spheres whose contacts keep starting and ending. Each row alternates the two
+/// sides over several rounds and gives the median of the per-round ratios. Rows marked "stays" put listeners of
+/// stays too on everything: every touching pair is then delivered every step, work the bare side does not have,
+/// so those rows show the cost of delivery rather than of bookkeeping.
 /// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
@@ -28,8 +30,8 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     {
         report.Line("  goal: ratio at most 1.2 on every row; adapter allocation 0 bytes per steady step beyond Jitter2's own");
         report.Line(string.Create(CultureInfo.InvariantCulture, $"  {ROUNDS} alternating rounds per row; ratio = median of the per-round ratios (min-max in brackets)"));
-        report.Line("  | bodies | state | triggers | listeners | adapter ms | bare ms | ratio | range | adapter B/step | bare B/step | awake a/b |");
-        report.Line("  |---|---|---|---|---|---|---|---|---|---|---|");
+        report.Line("  | bodies | state | triggers | overlaps | listeners | notified/step | adapter ms | bare ms | ratio | range | adapter B/step | bare B/step | awake a/b |");
+        report.Line("  |---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var pyramids in _pyramidCounts)
         {
             foreach (var awake in new[] { true, false })
@@ -43,8 +45,8 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             var spec = new SceneSpec(pyramids, Awake: true, Bouncing: true);
             using var adapter = new AdapterScene(spec);
             using var bare = new BareScene(spec);
-            adapter.AddListeners();
-            Row(report, spec, "bouncing", 0, listeners: true, adapter, bare);
+            adapter.AddListeners(stays: false);
+            Row(report, spec, "bouncing", 0, "enter/exit", adapter, bare);
         }
     }
 
@@ -61,12 +63,13 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             adapter.AddTriggers(centres);
             bare.AddTriggers(centres);
             added = count;
-            Row(report, spec, state, count, listeners: false, adapter, bare);
+            Row(report, spec, state, count, "none", adapter, bare);
         }
 
-        adapter.AddListeners();
-        bare.AddListeners();
-        Row(report, spec, state, added, listeners: true, adapter, bare);
+        adapter.AddListeners(stays: false);
+        Row(report, spec, state, added, "enter/exit", adapter, bare);
+        adapter.AddListeners(stays: true);
+        Row(report, spec, state, added, "stays", adapter, bare);
     }
 
     private static void Settle(SceneSpec spec, IStepScene adapter, IStepScene bare)
@@ -84,11 +87,13 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         }
     }
 
-    private static void Row(BenchReport report, SceneSpec spec, string state, int triggers, bool listeners, IStepScene adapter, IStepScene bare)
+    private static void Row(BenchReport report, SceneSpec spec, string state, int triggers, string listeners, IStepScene adapter, IStepScene bare)
     {
+        var notifiedBefore = adapter.Notifications;
         var result = PairedTiming.Measure(adapter, bare, ROUNDS, BLOCK_MILLISECONDS);
+        var notified = (adapter.Notifications - notifiedBefore) / (double)result.TotalAdapterSteps;
         report.Line(string.Create(
             CultureInfo.InvariantCulture,
-            $"  | {spec.Bodies} | {state} | {triggers} | {(listeners ? "yes" : "no")} | {result.AdapterMilliseconds:0.0000} | {result.BareMilliseconds:0.0000} | {result.MedianRatio:0.00} | {result.MinRatio:0.00}-{result.MaxRatio:0.00} | {result.AdapterBytesPerStep:0.0} | {result.BareBytesPerStep:0.0} | {adapter.AwakeCount}/{bare.AwakeCount} |"));
+            $"  | {spec.Bodies} | {state} | {triggers} | {adapter.TriggerOverlaps} | {listeners} | {notified:0.0} | {result.AdapterMilliseconds:0.0000} | {result.BareMilliseconds:0.0000} | {result.MedianRatio:0.00} | {result.MinRatio:0.00}-{result.MaxRatio:0.00} | {result.AdapterBytesPerStep:0.0} | {result.BareBytesPerStep:0.0} | {adapter.AwakeCount}/{bare.AwakeCount} |"));
     }
 }

@@ -22,7 +22,7 @@ public static class ShowcaseHud
     public const float LIST_HEIGHT = 450f;
     public const int LIST_ROWS = 10;
 
-    /// <summary>The built-in icons, in the strip's order.</summary>
+    /// <summary>The game's icons, in the strip's order; each must be a registered picture.</summary>
     public static IReadOnlyList<string> StripIcons { get; } =
     [
         "coin", "key", "star", "lock", "battery", "phone", "charger", "play", "gear",

@@ -1,5 +1,6 @@
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
+using LastPercent.Game.Art;
 
 namespace LastPercent.Desktop.Showcase;
 
@@ -7,7 +8,7 @@ namespace LastPercent.Desktop.Showcase;
 /// The platform's showcase, run with <c>--scene showcase</c> until the game's own scenes exist: a lit 3D corner
 /// (floor, a pyramid of spheres that falls when pressed, paddles passing a box to and fro, an arc, a trail,
 /// confetti) under a UI (a panel with a click counter, its button and sound, a charge bar with a fading caption, a radial gauge, the
-/// built-in icons, one of them turning, and a scrolling list). It holds nothing of the game's rules.
+/// game's icons, one of them turning, and a scrolling list). It holds nothing of the game's rules.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -20,8 +21,15 @@ public static class ShowcaseScene
     public const string COUNTER_LABEL = "Counter";
     public const string LEVEL_LIST = "Level List";
 
-    /// <summary>The showcase as content, for hosts and harnesses that take content.</summary>
-    public static IContentRegistration Content { get; } = new ContentRegistration(Register);
+    /// <summary>
+    /// The showcase with the game's pictures and sounds it names, as a harness boots it: a name the catalogues do not
+    /// know is an error line when the scene loads, headless too.
+    /// </summary>
+    public static IContentRegistration Content { get; } = new ContentRegistration(runtime =>
+    {
+        new ArtContent().Register(runtime);
+        Register(runtime);
+    });
 
     public static void Register(Runtime runtime)
     {

@@ -17,7 +17,7 @@ public static class ShowcaseUi
             image.CornerRadius = cornerRadius;
         });
 
-    /// <summary>A built-in picture kept in proportion, which lets touches through.</summary>
+    /// <summary>A registered picture kept in proportion, which lets touches through.</summary>
     public static Image Picture(RectTransform rect, string sprite, Color? tint = null) =>
         rect.Add<Image>(image =>
         {

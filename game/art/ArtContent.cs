@@ -6,7 +6,7 @@ using LastPercent.Engine.Rendering.Pictures;
 namespace LastPercent.Game.Art;
 
 /// <summary>
-/// Gives a runtime the game's pictures (icons and the phone's screens) and sounds. Every runtime that runs the game
+/// Gives a runtime the game's pictures (icons, the phone's screens, the skins' icons) and sounds. Every runtime that runs the game
 /// registers it once, before its first scene, so that scenes naming an unknown picture or sound fail at load.
 /// </summary>
 public sealed class ArtContent : IContentRegistration
@@ -17,6 +17,7 @@ public sealed class ArtContent : IContentRegistration
         var pictures = runtime.GetSystem<PictureCatalog>();
         pictures.RegisterAll(GameIcons.Recipes());
         pictures.RegisterAll(ScreenPictures.Recipes());
+        pictures.RegisterAll(SkinLooks.Recipes());
         runtime.GetSystem<SoundCatalog>().RegisterAll(GameSounds.Recipes());
     }
 }

@@ -20,6 +20,7 @@ public static class ArtGalleryScene
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(NAME, static scene => Build(scene, closeUp: false));
         runtime.Scenes.Register(CLOSE_UP_NAME, static scene => Build(scene, closeUp: true));
+        runtime.Scenes.Register(SkinGalleryScene.NAME, SkinGalleryScene.Build);
     }
 
     public static void Build(Scene scene, bool closeUp)
@@ -35,7 +36,7 @@ public static class ArtGalleryScene
         camera.Transform.LookAt(target);
         var lens = camera.AddComponent<Camera>();
         lens.IsMain = true;
-        lens.FieldOfView = 50f;
+        lens.FieldOfView = closeUp ? 50f : 75f;
         lens.ClearColor = Palette.Sky;
 
         var room = RoomModels.Build(scene, size).Transform;

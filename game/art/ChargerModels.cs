@@ -29,7 +29,7 @@ public static class ChargerModels
         builder.RoundedBox(new Vector3(0f, DOCK_HEIGHT + 0.008f, -0.005f), new Vector3(0.018f, 0.016f, 0.006f), 0.002f, Palette.Metal, MeshShading.Flat, 1);
 
         // The back rest, tilted back a little, with a status light.
-        builder.Place(new Vector3(0f, DOCK_HEIGHT * 0.6f, DOCK_DEPTH * 0.32f), Rotations.Euler(-12f, 0f, 0f));
+        builder.Place(new Vector3(0f, DOCK_HEIGHT * 0.6f, DOCK_DEPTH * 0.32f), Rotations.Euler(12f, 0f, 0f));
         builder.RoundedBox(new Vector3(0f, 0.07f, 0f), new Vector3(DOCK_WIDTH * 0.7f, 0.14f, 0.024f), 0.01f, body);
         builder.ResetPlacement();
         builder.Box(new Vector3(0f, DOCK_HEIGHT * 0.5f, -DOCK_DEPTH * 0.5f - 0.001f), new Vector3(0.03f, 0.006f, 0.002f), Palette.BatteryFull);

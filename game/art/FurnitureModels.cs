@@ -79,7 +79,7 @@ public static class FurnitureModels
             builder.Cylinder(new Vector3(x, 0f, z), 0.03f, 0.1f, Palette.WoodDark, 8);
         }
 
-        builder.Place(new Vector3(-(width * 0.5f) + 0.38f, 0.66f, 0.2f), Rotations.Euler(-12f, 0f, 10f));
+        builder.Place(new Vector3(-(width * 0.5f) + 0.38f, 0.66f, 0.2f), Rotations.Euler(12f, 0f, 10f));
         builder.RoundedBox(Vector3.Zero, new Vector3(0.36f, 0.32f, 0.12f), 0.05f, Palette.FabricMustard);
         return builder.ToMesh("Sofa");
     }
@@ -103,6 +103,7 @@ public static class FurnitureModels
             {
                 builder.Place(new Vector3(0f, y + (b * 0.5f), 0f), Quaternion.Identity);
                 AddBookRow(builder, width - (b * 2f) - 0.04f, gap - b - 0.05f, seed + i);
+                builder.ResetPlacement();
             }
         }
 
@@ -142,9 +143,9 @@ public static class FurnitureModels
         for (var i = 0; i < leaves; i++)
         {
             var heading = (360f * i / leaves) + (random.NextSingle() * 25f);
-            var tilt = 18f + (random.NextSingle() * 40f);
+            var tilt = 25f + (random.NextSingle() * 40f);
             var length = height * (0.45f + (random.NextSingle() * 0.35f));
-            builder.Place(new Vector3(0f, potHeight * 0.9f, 0f), Rotations.Euler(tilt, heading, 0f));
+            builder.Place(new Vector3(0f, potHeight * 0.9f, 0f), Rotations.Euler(-tilt, heading, 0f));
             AddLeaf(builder, length, length * 0.32f, i % 2 == 0 ? Palette.Leaf : Palette.LeafDark);
         }
 
@@ -193,8 +194,13 @@ public static class FurnitureModels
     public static Mesh Books(int count = 5, int seed = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        // The row is laid out once to find how far it reaches, then again centred on the origin.
+        var width = count * 0.045f;
+        var trial = new MeshBuilder();
+        AddBookRow(trial, width, 0.26f, seed, count);
         var builder = new MeshBuilder();
-        AddBookRow(builder, count * 0.045f, 0.26f, seed, count);
+        builder.Place(new Vector3(-trial.ToMesh("Books").Bounds.Center.X, 0f, 0f), Quaternion.Identity);
+        AddBookRow(builder, width, 0.26f, seed, count);
         return builder.ToMesh("Books");
     }
 

@@ -32,12 +32,15 @@ public static class ModelMaterials
     /// <summary>A hard, shiny surface for plastic and metal devices.</summary>
     public static Material Glossy(string name) => new(name, Color.White) { Specular = 0.45f, Shininess = 48f };
 
-    /// <summary>A surface that shows the picture <paramref name="textureName"/> lit by itself, as a screen does.</summary>
+    /// <summary>
+    /// A glass surface showing the picture <paramref name="textureName"/>. The glow is slight: emission adds the same
+    /// light to every texel, so more of it would wash a dark screen out to grey.
+    /// </summary>
     public static Material Screen(string name, string textureName) => new(name, Color.White)
     {
         Texture = new Texture(textureName),
-        EmissionColor = new Color(0.55f, 0.55f, 0.55f),
-        Specular = 0.6f,
+        EmissionColor = new Color(0.06f, 0.06f, 0.08f),
+        Specular = 0.5f,
         Shininess = 64f,
     };
 }

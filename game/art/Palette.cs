@@ -80,6 +80,6 @@ public static class Palette
 
     // Light and air.
     public static readonly Color Sky = Color.FromHex("#FBE9D3");
-    public static readonly Color Ambient = Color.FromHex("#8C7F92");
+    public static readonly Color Ambient = Color.FromHex("#C9B5B0");
     public static readonly Color Sun = Color.FromHex("#FFF1DC");
 }

@@ -91,7 +91,7 @@ public static class PhoneModels
     public static Material BrokenGlassMaterial()
     {
         var material = ModelMaterials.Screen(BROKEN_SCREEN, BROKEN_SCREEN);
-        material.EmissionColor = new Color(0.2f, 0.2f, 0.22f);
+        material.EmissionColor = Color.Black;
         return material;
     }
 

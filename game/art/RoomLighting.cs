@@ -19,10 +19,10 @@ public static class RoomLighting
         settings.FogEnd = 40f;
 
         var sun = scene.CreateObject("Sun", parent);
-        sun.Transform.Rotation = Rotations.Euler(50f, 30f, 0f);
+        sun.Transform.Rotation = Rotations.Euler(55f, 20f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Palette.Sun;
-        light.Intensity = 0.85f;
+        light.Intensity = 0.6f;
         return light;
     }
 

@@ -13,6 +13,7 @@ internal sealed class ContactTracker
 {
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
+    private int _listenerEpoch;
 
     public ContactTracker(PairBook pairs, PhysicsEventQueue events)
     {
@@ -22,8 +23,10 @@ internal sealed class ContactTracker
 
     /// <param name="bodies">The bodies the step visited: every body awake before or after it is among them.</param>
     /// <param name="stamp">This step.</param>
-    public void Collect(List<Rigidbody> bodies, int stamp)
+    /// <param name="listenerEpoch">Changes when who listens may have changed.</param>
+    public void Collect(List<Rigidbody> bodies, int stamp, int listenerEpoch)
     {
+        _listenerEpoch = listenerEpoch;
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -32,10 +35,20 @@ internal sealed class ContactTracker
                 continue;
             }
 
-            foreach (var arbiter in body.Body!.Contacts)
+            var engineBody = body.Body!;
+            foreach (var arbiter in engineBody.Contacts)
             {
+                // An arbiter between two awake bodies is read once, from the body read first.
+                var other = ReferenceEquals(arbiter.Body1, engineBody) ? arbiter.Body2 : arbiter.Body1;
+                if (other.Tag is Rigidbody { ContactsReadStamp: var read } && read == stamp)
+                {
+                    continue;
+                }
+
                 Track(arbiter, stamp);
             }
+
+            body.ContactsReadStamp = stamp;
         }
 
         for (var i = 0; i < bodies.Count; i++)
@@ -73,23 +86,23 @@ internal sealed class ContactTracker
         var sum = Vector3.Zero;
         var count = 0;
         normal = Vector3.Zero;
-        Add(ref data.Contact0, (mask & ContactData.MaskContact0) != 0, body1, body2, ref sum, ref normal, ref count);
-        Add(ref data.Contact1, (mask & ContactData.MaskContact1) != 0, body1, body2, ref sum, ref normal, ref count);
-        Add(ref data.Contact2, (mask & ContactData.MaskContact2) != 0, body1, body2, ref sum, ref normal, ref count);
-        Add(ref data.Contact3, (mask & ContactData.MaskContact3) != 0, body1, body2, ref sum, ref normal, ref count);
+        Vector3 position1 = body1.Position;
+        Vector3 position2 = body2.Position;
+        Add(ref data.Contact0, (mask & ContactData.MaskContact0) != 0, position1, position2, ref sum, ref normal, ref count);
+        Add(ref data.Contact1, (mask & ContactData.MaskContact1) != 0, position1, position2, ref sum, ref normal, ref count);
+        Add(ref data.Contact2, (mask & ContactData.MaskContact2) != 0, position1, position2, ref sum, ref normal, ref count);
+        Add(ref data.Contact3, (mask & ContactData.MaskContact3) != 0, position1, position2, ref sum, ref normal, ref count);
         point = count > 0 ? sum / count : Vector3.Zero;
         return count > 0;
     }
 
-    private static void Add(ref ContactData.Contact contact, bool used, JitterBody body1, JitterBody body2, ref Vector3 sum, ref Vector3 normal, ref int count)
+    private static void Add(ref ContactData.Contact contact, bool used, Vector3 position1, Vector3 position2, ref Vector3 sum, ref Vector3 normal, ref int count)
     {
         if (!used)
         {
             return;
         }
 
-        Vector3 position1 = body1.Position;
-        Vector3 position2 = body2.Position;
         Vector3 offset1 = contact.RelativePosition1;
         Vector3 offset2 = contact.RelativePosition2;
         sum += (position1 + offset1 + position2 + offset2) * 0.5f;
@@ -112,39 +125,57 @@ internal sealed class ContactTracker
 
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        var a = OwnerOf(body1, data.Key.Key1);
-        var b = OwnerOf(body2, data.Key.Key2);
-        if (a is null || b is null || a.ShapeIsTrigger || b.ShapeIsTrigger)
-        {
-            return;
-        }
-
-        var pair = PairBook.FindContact(a, b);
-        if (pair is not null && pair.Stamp == stamp)
-        {
-            return;
-        }
-
+        var key1 = data.Key.Key1;
+        var key2 = data.Key.Key2;
+        var pair = _pairs.ContactOf(arbiter, key1, key2);
         PhysicsEventKind kind;
-        if (pair is null)
+        if (pair is not null)
         {
-            pair = _pairs.BeginContact(a, b, stamp);
-            kind = PhysicsEventKind.CollisionEnter;
+            if (pair.Stamp == stamp)
+            {
+                return;
+            }
+
+            pair.Stamp = stamp;
+            kind = PhysicsEventKind.CollisionStay;
         }
         else
         {
-            pair.Stamp = stamp;
-            kind = PhysicsEventKind.CollisionStay;
+            var a = OwnerOf(body1, key1);
+            var b = OwnerOf(body2, key2);
+            if (a is null || b is null || a.ShapeIsTrigger || b.ShapeIsTrigger)
+            {
+                return;
+            }
+
+            pair = PairBook.FindContact(a, b);
+            if (pair is not null && pair.Stamp == stamp)
+            {
+                return;
+            }
+
+            if (pair is null)
+            {
+                pair = _pairs.BeginContact(a, b, stamp);
+                kind = PhysicsEventKind.CollisionEnter;
+            }
+            else
+            {
+                pair.Stamp = stamp;
+                kind = PhysicsEventKind.CollisionStay;
+            }
+
+            _pairs.Bind(pair, arbiter, key1, key2, ReferenceEquals(pair.A, a));
         }
 
         // Measured even when nobody listens to stays: an exit reports where the pair last touched.
         if (Measure(ref data, body1, body2, out var point, out var normal))
         {
             pair.Point = point;
-            pair.NormalAToB = ReferenceEquals(pair.A, a) ? normal : -normal;
+            pair.NormalAToB = pair.Key1IsA ? normal : -normal;
         }
 
-        if (kind == PhysicsEventKind.CollisionStay && !PhysicsEventQueue.Listens(pair, kind))
+        if (kind == PhysicsEventKind.CollisionStay && !StayHeard(pair))
         {
             return;
         }
@@ -153,6 +184,18 @@ internal sealed class ContactTracker
         var velocityA = entering ? ImpactVelocity(pair.A) : PairBook.VelocityOf(pair.A);
         var velocityB = entering ? ImpactVelocity(pair.B) : PairBook.VelocityOf(pair.B);
         _events.Enqueue(new PhysicsEvent(kind, pair, velocityA, velocityB));
+    }
+
+    /// <summary>Whether someone listens to the pair's stays; asked of its objects again only when listeners may have changed.</summary>
+    private bool StayHeard(PhysicsPair pair)
+    {
+        if (pair.HeardEpoch != _listenerEpoch)
+        {
+            pair.StayHeard = PhysicsEventQueue.Listens(pair, PhysicsEventKind.CollisionStay);
+            pair.HeardEpoch = _listenerEpoch;
+        }
+
+        return pair.StayHeard;
     }
 
     private void Sweep(Rigidbody body, int stamp)

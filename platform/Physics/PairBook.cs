@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 
 namespace LastPercent.Engine.Physics;
 
@@ -12,6 +13,7 @@ internal sealed class PairBook
     private readonly Stack<PhysicsPair> _pool = new();
     private readonly List<PhysicsPair> _triggerPairs = [];
     private readonly List<PhysicsPair> _heardTriggerPairs = [];
+    private readonly Dictionary<Arbiter, PhysicsPair> _contactsByArbiter = new(ArbiterIdentity.Instance);
     private readonly PhysicsEventQueue _events;
 
     public PairBook(PhysicsEventQueue events)
@@ -59,6 +61,25 @@ internal sealed class PairBook
 
     public PhysicsPair BeginContact(Collider a, Collider b, int stamp) => Begin(a.ContactPairs, b.ContactPairs, a, b, stamp);
 
+    /// <summary>The contact pair last read from <paramref name="arbiter"/>, if the arbiter still joins the same two shapes.</summary>
+    public PhysicsPair? ContactOf(Arbiter arbiter, ulong key1, ulong key2) =>
+        _contactsByArbiter.TryGetValue(arbiter, out var pair) && pair.Arbiter == arbiter && pair.Key1 == key1 && pair.Key2 == key2 ? pair : null;
+
+    /// <summary>Remembers that <paramref name="pair"/> is read from <paramref name="arbiter"/>, so the next step finds it at once.</summary>
+    public void Bind(PhysicsPair pair, Arbiter arbiter, ulong key1, ulong key2, bool key1IsA)
+    {
+        if (pair.Arbiter is { } old && old != arbiter && _contactsByArbiter.TryGetValue(old, out var held) && held == pair)
+        {
+            _contactsByArbiter.Remove(old);
+        }
+
+        pair.Arbiter = arbiter;
+        pair.Key1 = key1;
+        pair.Key2 = key2;
+        pair.Key1IsA = key1IsA;
+        _contactsByArbiter[arbiter] = pair;
+    }
+
     public PhysicsPair BeginTrigger(Collider a, Collider b, int stamp)
     {
         var pair = Begin(a.TriggerPairs, b.TriggerPairs, a, b, stamp);
@@ -70,6 +91,11 @@ internal sealed class PairBook
     public void EndContact(PhysicsPair pair)
     {
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair, VelocityOf(pair.A), VelocityOf(pair.B)));
+        if (pair.Arbiter is { } arbiter && _contactsByArbiter.TryGetValue(arbiter, out var held) && held == pair)
+        {
+            _contactsByArbiter.Remove(arbiter);
+        }
+
         Unlink(pair.A.ContactPairs, pair.B.ContactPairs, pair);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 
 namespace LastPercent.Engine.Physics;
 
@@ -32,6 +33,21 @@ internal sealed class PhysicsPair
 
     public bool Overlapping { get; set; }
 
+    /// <summary>Whether someone listens to a contact pair's stays, as of listener epoch <see cref="HeardEpoch"/>.</summary>
+    public bool StayHeard { get; set; }
+
+    public int HeardEpoch { get; set; }
+
+    /// <summary>The engine arbiter a contact pair was last read from, with its shape keys (arbiters are recycled).</summary>
+    public Arbiter? Arbiter { get; set; }
+
+    public ulong Key1 { get; set; }
+
+    public ulong Key2 { get; set; }
+
+    /// <summary>Whether the arbiter's first shape is A's, which orients its normal.</summary>
+    public bool Key1IsA { get; set; }
+
     public void Set(Collider a, Collider b, int stamp)
     {
         A = a;
@@ -43,6 +59,7 @@ internal sealed class PhysicsPair
         IndexInHeard = -1;
         TestStamp = 0;
         Overlapping = true;
+        HeardEpoch = 0;
     }
 
     public void Clear()
@@ -51,6 +68,7 @@ internal sealed class PhysicsPair
         B = null!;
         IndexInAll = -1;
         IndexInHeard = -1;
+        Arbiter = null;
     }
 
     public Collider Other(Collider collider) => ReferenceEquals(collider, A) ? B : A;

@@ -36,6 +36,11 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
     private readonly PhysicsQueries _queries;
     private readonly Action<Arbiter> _applyMaterials;
     private int _stamp;
+
+    // Grows when who listens may have changed (components added or removed, a collider changed body), so that
+    // pairs ask their objects again instead of on every step.
+    private int _listenerEpoch = 1;
+    private int _seenComponentChanges = -1;
     private Rigidbody? _writingBack;
     private bool _disposed;
 
@@ -54,7 +59,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
-        _triggerTracker = new TriggerTracker(runtime, _world, _pairs, _events, _triggerIndex);
+        _triggerTracker = new TriggerTracker(_world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
@@ -107,6 +112,12 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         }
 
         _stamp++;
+        if (_runtime.ComponentChanges != _seenComponentChanges)
+        {
+            _seenComponentChanges = _runtime.ComponentChanges;
+            _listenerEpoch++;
+        }
+
         GatherBeforeStep();
         for (var i = 0; i < _visited.Count; i++)
         {
@@ -121,7 +132,6 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
 
         FollowQueuedStatics();
         TurnSolid();
-
         _world.Step(fixedDeltaTime, multiThread: false);
         GatherAfterStep();
         for (var i = 0; i < _visited.Count; i++)
@@ -136,8 +146,8 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         }
 
         _writingBack = null;
-        _contacts.Collect(_visited, _stamp);
-        _triggerTracker.Collect(_visited, _movedColliders, _stamp);
+        _contacts.Collect(_visited, _stamp, _listenerEpoch);
+        _triggerTracker.Collect(_visited, _movedColliders, _stamp, _listenerEpoch);
         for (var i = 0; i < _visited.Count; i++)
         {
             _visited[i].SettleIfAsleep();
@@ -571,7 +581,7 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
 
     private void Attach(Collider collider, Rigidbody? rigidbody)
     {
-        _triggerTracker.ListenersMayHaveChanged();
+        _listenerEpoch++;
         var transform = collider.Transform;
         collider.SeenPoseVersion = transform.PoseVersion;
         collider.SeenScale = transform.LossyScale;

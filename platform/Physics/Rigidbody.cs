@@ -97,6 +97,9 @@ public sealed partial class Rigidbody : Component
     [NonSerialized]
     private int _movedStamp;
 
+    [NonSerialized]
+    private int _contactsReadStamp;
+
     /// <summary>Mass in kilograms (default 1); the inertia follows from the colliders' shapes.</summary>
     public float Mass
     {
@@ -268,6 +271,13 @@ public sealed partial class Rigidbody : Component
     {
         get => _movedStamp;
         set => _movedStamp = value;
+    }
+
+    /// <summary>The step in which the contact tracker last read this body's contacts.</summary>
+    internal int ContactsReadStamp
+    {
+        get => _contactsReadStamp;
+        set => _contactsReadStamp = value;
     }
 
     /// <summary>Whether a kinematic drive is under way: the next step must run even if nothing else asks for it.</summary>

@@ -13,35 +13,30 @@ namespace LastPercent.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly Runtime _runtime;
     private readonly World _world;
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
     private readonly TriggerIndex _index;
     private readonly List<IDynamicTreeProxy> _hits = [];
     private readonly List<PhysicsPair> _leaving = [];
-    private int _seenComponentChanges = -1;
-    private bool _listenersChanged;
+    private int _seenEpoch;
 
-    public TriggerTracker(Runtime runtime, World world, PairBook pairs, PhysicsEventQueue events, TriggerIndex index)
+    public TriggerTracker(World world, PairBook pairs, PhysicsEventQueue events, TriggerIndex index)
     {
-        _runtime = runtime;
         _world = world;
         _pairs = pairs;
         _events = events;
         _index = index;
     }
 
-    /// <summary>Who hears a pair's stays may have changed other than by adding or removing components (a collider changed body).</summary>
-    public void ListenersMayHaveChanged() => _listenersChanged = true;
-
     /// <param name="bodies">The bodies the step visited; those whose <see cref="Rigidbody.MovedStamp"/> is this step moved.</param>
     /// <param name="moved">Colliders that moved or changed outside the engine since the last step.</param>
     /// <param name="stamp">This step.</param>
-    public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp)
+    /// <param name="listenerEpoch">Changes when who listens may have changed.</param>
+    public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp, int listenerEpoch)
     {
         MarkMoved(bodies, moved, stamp);
-        RefreshHeard();
+        RefreshHeard(listenerEpoch);
         for (var i = 0; i < bodies.Count; i++)
         {
             if (bodies[i].MovedStamp == stamp)
@@ -126,17 +121,15 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Sorts the pairs again into heard and unheard when components were added or removed anywhere.</summary>
-    private void RefreshHeard()
+    /// <summary>Sorts the pairs again into heard and unheard when who listens may have changed.</summary>
+    private void RefreshHeard(int listenerEpoch)
     {
-        var changes = _runtime.ComponentChanges;
-        if (changes == _seenComponentChanges && !_listenersChanged)
+        if (listenerEpoch == _seenEpoch)
         {
             return;
         }
 
-        _seenComponentChanges = changes;
-        _listenersChanged = false;
+        _seenEpoch = listenerEpoch;
         var all = _pairs.TriggerPairs;
         for (var i = 0; i < all.Count; i++)
         {

@@ -23,7 +23,7 @@ public sealed class ScreenshotPathTests : IDisposable
 
     public void Dispose()
     {
-        RestoreWritable();
+        ReadOnlyFolder.MakeWritable(_folder);
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -41,18 +41,15 @@ public sealed class ScreenshotPathTests : IDisposable
     [SkippableFact]
     public void AFolderThatCannotBeWrittenIsOneLineAndExitTwo()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            throw new SkipException("Folder modes are Unix permissions.");
-        }
-
         var locked = Path.Combine(_folder, "locked");
-        Directory.CreateDirectory(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        Skip.If(CanWrite(locked), "This user writes through folder permissions (root), so a folder cannot be made unwritable.");
+        Directory.CreateDirectory(locked);
+        var shot = Path.Combine(locked, "shot.png");
+        var command = ReadOnlyFolder.Wrap(locked, [AppProcess.DotnetHost, AppProcess.ExecutablePath, .. Arguments(shot)]);
+        Skip.If(command is null, "This machine can make no folder read-only for this user (root without mount namespaces).");
 
-        var run = RunWithScreenshot(Path.Combine(locked, "shot.png"));
+        var run = AppProcess.RunCommand(command!, NoDisplay);
 
-        AssertRefused(run, $"'{locked}/shot.png' cannot be written");
+        AssertRefused(run, $"'{shot}' cannot be written");
     }
 
     private static void AssertRefused(AppProcess run, string expected)
@@ -63,29 +60,9 @@ public sealed class ScreenshotPathTests : IDisposable
         Assert.Contains(expected, line, StringComparison.Ordinal);
     }
 
-    private static bool CanWrite(string folder)
-    {
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, "probe"), string.Empty);
-            File.Delete(Path.Combine(folder, "probe"));
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    private static Dictionary<string, string?> NoDisplay => new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
-    private AppProcess RunWithScreenshot(string path) =>
-        AppProcess.Run(["--data-dir", Path.Combine(_folder, "data"), "--frames", "3", "--screenshot", path], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+    private string[] Arguments(string screenshot) => ["--data-dir", Path.Combine(_folder, "data"), "--frames", "3", "--screenshot", screenshot];
 
-    private void RestoreWritable()
-    {
-        var locked = Path.Combine(_folder, "locked");
-        if (!OperatingSystem.IsWindows() && Directory.Exists(locked))
-        {
-            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-    }
+    private AppProcess RunWithScreenshot(string path) => AppProcess.Run(Arguments(path), NoDisplay);
 }

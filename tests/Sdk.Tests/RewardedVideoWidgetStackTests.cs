@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 using Module.Ui;
@@ -38,15 +39,11 @@ public sealed class RewardedVideoWidgetStackTests : IDisposable
 
     private RewardedVideoButton Button()
     {
-        var runtime = _world.Runtime;
-        var canvas = runtime.CreateObject<RectTransform>("Canvas").AddComponent<Canvas>();
-        var gameObject = runtime.CreateObject<RectTransform>("Watch", canvas.Transform);
-        ((RectTransform)gameObject.Transform).SizeDelta = new Vector2(400f, 200f);
-        gameObject.AddComponent<Image>();
-        gameObject.AddComponent<Button>();
-        gameObject.AddComponent<CanvasGroup>();
-        var button = gameObject.AddComponent<RewardedVideoButton>();
-        button.SetPlacement("shop");
-        return button;
+        var watch = _world.Runtime.CreateCanvas("Canvas").RectTransform.AddUiChild("Watch");
+        watch.SizeDelta = new Vector2(400f, 200f);
+        watch.Add<Image>();
+        watch.Add<Button>();
+        watch.Add<CanvasGroup>();
+        return watch.Add<RewardedVideoButton>(button => button.SetPlacement("shop"));
     }
 }

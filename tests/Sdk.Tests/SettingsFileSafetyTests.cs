@@ -129,11 +129,27 @@ public sealed class SettingsFileSafetyTests : IDisposable
         Assert.Equal("fine", resources.Load<Module.GeneralSDK.SDKSelector>("Small")!.sdkInfo);
     }
 
+    [Fact]
+    public void AnOversizedDataAssetFileIsAClearError()
+    {
+        var file = Path.Combine(_root, "Names.json");
+        MakeHuge(file);
+
+        var error = Assert.Throws<FileTooLargeException>(() => LastPercent.Engine.DataAsset.FromJsonFile<Names>(file));
+
+        Assert.Contains("holds 200 MiB, more than the 8 MiB", error.Message, StringComparison.Ordinal);
+    }
+
     private static SimulatedGameAnalyticsSettings Secret()
     {
         var settings = new SimulatedGameAnalyticsSettings();
         settings.GetOrAddPlatform(GameAnalyticsPlatformKeys.ANDROID).SecretKey = StackWorld.SECRET_KEY;
         return settings;
+    }
+
+    private sealed class Names : LastPercent.Engine.DataAsset
+    {
+        public List<string> names = [];
     }
 
     // Sparse: the size is real to anyone who reads it, but costs the disk nothing.

@@ -14,7 +14,7 @@ public abstract class DataAsset
     /// <summary>The asset's name; a file-loaded asset without one is named after its file.</summary>
     public string Name { get; set; } = string.Empty;
 
-    /// <summary>Reads an asset from a JSON file. A missing, malformed or invalid file throws an error naming it (and the line when known).</summary>
+    /// <summary>Reads an asset from a JSON file. A missing, malformed, invalid or oversized file throws an error naming it (and the line when known).</summary>
     public static T FromJsonFile<T>(string path)
         where T : DataAsset
     {
@@ -23,7 +23,7 @@ public abstract class DataAsset
         T asset;
         try
         {
-            using var stream = File.OpenRead(file);
+            using var stream = SmallFile.OpenRead(file, SmallFile.RESOURCE_MAX_BYTES);
             asset = ResourceJson.Parse<T>(stream, file, ResourceJson.CreateOptions());
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)

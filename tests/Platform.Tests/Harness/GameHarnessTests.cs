@@ -8,7 +8,7 @@ public sealed class GameHarnessTests
     private static readonly HarnessOptions _noSdk = new() { BindSdk = false };
 
     [Fact]
-    public void Boot_loads_the_start_scene_of_the_content_and_finds_inactive_objects_by_path()
+    public void BootLoadsTheStartSceneOfTheContentAndFindsInactiveObjectsByPath()
     {
         var content = new ContentRegistration(runtime =>
         {
@@ -32,7 +32,7 @@ public sealed class GameHarnessTests
     [InlineData("Menu/Canvas/LoseMenu", "No 'LoseMenu' under 'Menu/Canvas'", "'WinMenu'")]
     [InlineData("Menu/Panel", "No 'Panel' among the roots of the scene 'Menu'", "'Canvas'")]
     [InlineData("Level_1/Phone", "No scene 'Level_1' is loaded", "'Menu', 'DontDestroyOnLoad'")]
-    public void Find_names_the_missing_step_and_what_is_there(string path, string missing, string there)
+    public void FindNamesTheMissingStepAndWhatIsThere(string path, string missing, string there)
     {
         using var game = GameHarness.Boot("Menu", scene => scene.CreateObject("Canvas").AddChild("WinMenu"), _noSdk);
 
@@ -44,7 +44,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void Boot_of_a_scene_the_content_does_not_register_names_the_registered_ones()
+    public void BootOfASceneTheContentDoesNotRegisterNamesTheRegisteredOnes()
     {
         var failure = Assert.Throws<HarnessFailureException>(() => GameHarness.Boot(ContentRegistration.Scene("Menu", _ => { }), "Menus", _noSdk));
 
@@ -53,7 +53,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void StepUntil_returns_the_frames_it_took_and_fails_with_the_condition_when_it_never_holds()
+    public void StepUntilReturnsTheFramesItTookAndFailsWithTheConditionWhenItNeverHolds()
     {
         using var game = GameHarness.Boot("Main", options: _noSdk);
         var start = game.FrameCount;
@@ -67,7 +67,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void An_error_line_fails_StepUntil_at_once_with_the_line_in_the_message()
+    public void AnErrorLineFailsStepUntilAtOnceWithTheLineInTheMessage()
     {
         using var game = GameHarness.Boot("Main", options: _noSdk);
         game.Runtime.CreateObject("Faulty").AddComponent<ThrowsOnThirdUpdate>();
@@ -80,7 +80,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void Dispose_fails_on_an_error_line_the_test_did_not_take()
+    public void DisposeFailsOnAnErrorLineTheTestDidNotTake()
     {
         var game = GameHarness.Boot("Main", options: _noSdk);
         game.Runtime.Log.Error("[Level] no charger in the scene");
@@ -91,7 +91,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void Taken_error_lines_do_not_fail_the_run()
+    public void TakenErrorLinesDoNotFailTheRun()
     {
         using var game = GameHarness.Boot("Main", options: _noSdk);
         game.Runtime.Log.Error("expected");
@@ -105,7 +105,7 @@ public sealed class GameHarnessTests
     [Theory]
     [InlineData(true, 1.0)]
     [InlineData(false, 0.0)]
-    public void The_wall_clock_follows_frames_unless_told_not_to(bool follows, double expectedSeconds)
+    public void TheWallClockFollowsFramesUnlessToldNotTo(bool follows, double expectedSeconds)
     {
         using var game = GameHarness.Boot("Main", options: new HarnessOptions { BindSdk = false, ClockFollowsFrames = follows, BootFrames = 0 });
 
@@ -115,7 +115,7 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void Runs_with_one_seed_draw_the_same_numbers()
+    public void RunsWithOneSeedDrawTheSameNumbers()
     {
         float[] Draw(int seed)
         {

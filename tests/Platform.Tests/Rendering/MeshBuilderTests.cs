@@ -142,6 +142,32 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void PicturesSpanAQuadFromItsFirstCornerAndAnExtrusionsEndsAcrossTheOutlinesBox()
+    {
+        var b = new MeshBuilder();
+        b.Quad(new Vector3(-1f, -2f, 0f), new Vector3(1f, -2f, 0f), new Vector3(1f, 2f, 0f), new Vector3(-1f, 2f, 0f), -Vector3.UnitZ, Color.White, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
+        var quad = b.ToMesh("Screen");
+        Assert.Equal([new(0.5f, 0f), new(1f, 0f), new(1f, 1f), new(0.5f, 1f)], quad.UVs!);
+
+        var mesh = new MeshBuilder().Extrude([new(-1f, 0f), new(3f, 0f), new(3f, 2f), new(-1f, 2f)], 0.1f, _wood).ToMesh("Sign");
+        var positions = mesh.Vertices;
+        var uvs = mesh.UVs!;
+        var caps = 0;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            if (MathF.Abs(mesh.Normals![i].Z) == 1f)
+            {
+                // Upright: u follows x over the box (-1..3), v follows y (0..2).
+                Assert.Equal((positions[i].X + 1f) / 4f, uvs[i].X, 5);
+                Assert.Equal(positions[i].Y / 2f, uvs[i].Y, 5);
+                caps++;
+            }
+        }
+
+        Assert.Equal(8, caps);
+    }
+
+    [Fact]
     public void ADiscFacesUpAndItsPoleLeavesNoSlivers()
     {
         var mesh = new MeshBuilder().Disc(new Vector3(0f, 2f, 0f), 0.5f, _wood, segments: 12).ToMesh("Coaster");

@@ -1,0 +1,86 @@
+using System.Numerics;
+using LastPercent.Game.Controls;
+using LastPercent.Game.LevelFlow;
+using LastPercent.Game.Players;
+using LastPercent.Platform;
+using LastPercent.Platform.Authoring;
+using LastPercent.Platform.Rendering;
+using LastPercent.Platform.UI;
+
+namespace LastPercent.Game.Prefabs;
+
+/// <summary>
+/// The pieces every level scene has besides its room and objects: the session (the relay to the navigator), the
+/// camera following the player object, and the level's canvas with the touch surface of its control scheme and the
+/// start prompt.
+/// </summary>
+public static class LevelKit
+{
+    public const string SESSION = "Session";
+    public const string CAMERA = "Main Camera";
+    public const string CANVAS = "Level Canvas";
+    public const string TOUCH_AREA = "Touch Area";
+    public const string START_MENU = "Start Menu";
+
+    /// <summary>Below the main scene's menus, so their buttons take the touches they cover.</summary>
+    public const int CANVAS_SORT_ORDER = -10;
+
+    public static Session Session(Scene scene) => Shapes.Root(scene, SESSION, Vector3.Zero).GameObject.AddComponent<Session>();
+
+    /// <summary>A camera at <paramref name="position"/> looking at <paramref name="lookAt"/> that eases after <paramref name="target"/>.</summary>
+    public static CameraMovement Camera(Scene scene, Transform target, Vector3 position, Vector3 lookAt)
+    {
+        var root = Shapes.Root(scene, CAMERA, position);
+        root.LookAt(lookAt);
+        var lens = root.GameObject.AddComponent<Camera>();
+        lens.IsMain = true;
+        lens.FieldOfView = 52f;
+        lens.ClearColor = RoomPalette.Sky;
+        return root.GameObject.AddComponent<CameraMovement>().Tune(target: target);
+    }
+
+    /// <summary>
+    /// The level's canvas: a full-screen touch surface carrying <typeparamref name="TControl"/> and, over it, the
+    /// start prompt saying <paramref name="prompt"/>. The prompt takes no touches itself; the control hands the
+    /// first one to it.
+    /// </summary>
+    public static TControl TouchSurface<TControl>(Scene scene, Session session, string prompt)
+        where TControl : TouchControl, new()
+    {
+        var canvas = scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER);
+        var area = canvas.Transform.AddUiChild(TOUCH_AREA, rect =>
+        {
+            rect.Stretch();
+            rect.Add<Image>(image => image.Color = Color.Clear);
+        });
+
+        var menu = canvas.Transform.AddUiChild(START_MENU, rect => rect.Stretch());
+        menu.AddUiChild("Prompt Panel", rect =>
+        {
+            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 160f));
+            rect.Add<Image>(image =>
+            {
+                image.Color = new Color(0.1f, 0.1f, 0.16f, 0.55f);
+                image.CornerRadius = 85f;
+                image.RaycastTarget = false;
+            });
+        }).AddUiChild("Prompt", rect =>
+        {
+            rect.Stretch();
+            rect.Add<Text>(text =>
+            {
+                text.Value = prompt;
+                text.FontSize = 72f;
+                text.Bold = true;
+                text.Alignment = TextAnchor.MiddleCenter;
+                text.Color = Color.White;
+                text.RaycastTarget = false;
+            });
+        });
+
+        var startMenu = menu.GameObject.AddComponent<StartMenu>().Tune(session: session);
+        var control = area.GameObject.AddComponent<TControl>();
+        control.Tune(startMenu: startMenu);
+        return control;
+    }
+}

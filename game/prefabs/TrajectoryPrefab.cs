@@ -1,0 +1,25 @@
+using LastPercent.Game.Players;
+using LastPercent.Platform;
+using LastPercent.Platform.Rendering;
+
+namespace LastPercent.Game.Prefabs;
+
+/// <summary>The drawn flight path of the arc levels: a world-space line and the arc's middle point.</summary>
+public static class TrajectoryPrefab
+{
+    public const string NAME = "Trajectory";
+    public const string MIDDLE_POINT = "Middle Point";
+
+    public static Trajectory Create(Scene scene)
+    {
+        var root = Shapes.Root(scene, NAME, System.Numerics.Vector3.Zero);
+        var middle = Shapes.Point(root, MIDDLE_POINT, System.Numerics.Vector3.Zero);
+        var line = root.GameObject.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.StartWidth = 0.16f;
+        line.EndWidth = 0.1f;
+        line.StartColor = RoomPalette.Arc;
+        line.EndColor = RoomPalette.ArcEnd;
+        return root.GameObject.AddComponent<Trajectory>().Tune(middlePoint: middle, lineRenderer: line);
+    }
+}

@@ -1,0 +1,15 @@
+namespace LastPercent.Game.Scenes.Levels;
+
+/// <summary>Every level scene of the game with its builder and its proof, in catalogue order per mechanic.</summary>
+public static class LevelLibrary
+{
+    public static IReadOnlyList<LevelDefinition> Create() =>
+    [
+        ArcFlight1.Definition(),
+        ArcFlight2.Definition(),
+        ArcFlight3.Definition(),
+        Plug1.Definition(),
+        Plug2.Definition(),
+        Plug3.Definition(),
+    ];
+}

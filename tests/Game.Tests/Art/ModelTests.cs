@@ -1,0 +1,203 @@
+using System.Numerics;
+using LastPercent.Game.Art;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+
+namespace LastPercent.Game.Tests.Art;
+
+public sealed class ModelTests
+{
+    public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock"];
+
+    public static TheoryData<string> AllModels =>
+        ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire"];
+
+    [Theory]
+    [MemberData(nameof(AllModels))]
+    public void Every_triangle_has_area_and_faces_the_way_its_normals_point(string model)
+    {
+        var mesh = Make(model);
+        var v = mesh.Vertices;
+        var n = mesh.Normals!;
+        var t = mesh.Triangles;
+        Assert.NotEmpty(t);
+        Assert.Equal(v.Length, mesh.Colors!.Length);
+        Assert.All(n, normal => Assert.Equal(1f, normal.Length(), 3));
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            // Clockwise from the front in this left-handed space: (b - a) x (c - a) points out of the front.
+            var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(face.LengthSquared() > 0f, $"Triangle {i / 3} of the {model} has no area.");
+            Assert.True(Vector3.Dot(face, n[t[i]] + n[t[i + 1]] + n[t[i + 2]]) > 0f, $"Triangle {i / 3} of the {model} faces away from its normals.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StandingModels))]
+    public void Furniture_stands_on_the_floor_centred_on_its_origin(string model)
+    {
+        var bounds = Make(model).Bounds;
+
+        Assert.Equal(0f, bounds.Min.Y, 3);
+        Assert.InRange(MathF.Abs(bounds.Center.X), 0f, bounds.Size.X * 0.1f);
+        Assert.InRange(MathF.Abs(bounds.Center.Z), 0f, bounds.Size.Z * 0.2f);
+    }
+
+    [Fact]
+    public void The_floor_top_is_level_with_zero_and_a_walls_room_side_is_its_z_zero_plane()
+    {
+        var floor = RoomModels.Floor(4f, 3f).Bounds;
+        Assert.Equal(0f, floor.Max.Y, 4);
+        Assert.Equal(new Vector3(4f, RoomModels.FLOOR_THICKNESS, 3f), floor.Size, new Vector3Tolerance(0.01f));
+
+        var wall = RoomModels.Wall(4f, 2.5f).Bounds;
+        Assert.InRange(wall.Min.Z, -0.002f, 0f);
+        Assert.Equal(RoomModels.WALL_THICKNESS, wall.Max.Z, 4);
+        Assert.Equal(2.5f, wall.Max.Y, 4);
+    }
+
+    [Fact]
+    public void A_window_opening_leaves_the_wall_open_where_the_window_goes()
+    {
+        var opening = new WindowOpening(0.5f, 1f, 1.2f, 0.8f);
+        var wall = RoomModels.Wall(4f, 2.5f, opening);
+        var middle = new Vector2(opening.CenterX, opening.Bottom + (opening.Height * 0.5f));
+        var beside = new Vector2(-1.5f, 1.4f);
+
+        Assert.False(CrossesThroughZ(wall, middle));
+        Assert.True(CrossesThroughZ(wall, beside));
+        Assert.True(CrossesThroughZ(RoomModels.Window(opening), middle), "The window's pane fills the opening.");
+        Assert.Throws<ArgumentOutOfRangeException>(() => RoomModels.Wall(4f, 2.5f, new WindowOpening(1.6f, 1f, 1.2f, 0.8f)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RoomModels.Wall(4f, 2.5f, new WindowOpening(0f, 1f, 1.2f, 1.6f)));
+    }
+
+    [Fact]
+    public void A_built_room_has_its_shell_under_one_object()
+    {
+        using var runtime = new Runtime();
+        runtime.Scenes.Register("Room", scene => RoomModels.Build(scene, RoomSize.Default));
+        runtime.Scenes.LoadScene("Room");
+        new HeadlessHost(runtime).Step();
+
+        var room = runtime.Scenes.ActiveScene!.RootObjects.Single(o => o.Name == "Room").Transform;
+        Assert.Equal(["Floor", "Back Wall", "Left Wall", "Right Wall"], room.Children.Select(c => c.GameObject.Name));
+        Assert.NotNull(room.Find("Back Wall/Window"));
+        var right = room.Find("Right Wall")!;
+
+        // The side walls turn their room side inwards.
+        Assert.Equal(-Vector3.UnitX, right.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
+        Assert.Equal(Vector3.UnitX, room.Find("Left Wall")!.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
+    }
+
+    [Fact]
+    public void Phones_of_two_runtimes_share_no_material_and_start_on_the_last_percent()
+    {
+        using var first = new Runtime();
+        using var second = new Runtime();
+        PhoneModel Build(Runtime runtime)
+        {
+            PhoneModel? phone = null;
+            runtime.Scenes.Register("Level", scene => phone = PhoneModels.Build(scene));
+            runtime.Scenes.LoadScene("Level");
+            new HeadlessHost(runtime).Step();
+            return phone!;
+        }
+
+        var a = Build(first);
+        var b = Build(second);
+
+        Assert.Equal(PhoneModels.CHARGING_STEPS, a.ChargingMaterials.Length);
+        Assert.Same(a.ChargingMaterials[0], a.Glass.Material);
+        Assert.Equal(PhoneModels.ChargingScreen(0), a.Glass.Material!.Texture!.Name);
+        Assert.Equal(PhoneModels.BROKEN_SCREEN, a.BrokenGlass.Texture!.Name);
+
+        var bodyA = a.Root.Transform.Find("Body")!.GetComponent<MeshRenderer>()!;
+        var bodyB = b.Root.Transform.Find("Body")!.GetComponent<MeshRenderer>()!;
+        Assert.Same(ModelMaterials.SharedGlossy(first), bodyA.Material);
+        Assert.NotSame(bodyA.Material, bodyB.Material);
+        Assert.NotSame(bodyA.Mesh, bodyB.Mesh);
+        Assert.Empty(a.ChargingMaterials.Intersect(b.ChargingMaterials));
+
+        bodyA.Material!.Color = Palette.FabricCoral;
+        a.ChargingMaterials[^1].EmissionColor = Color.White;
+        Assert.Equal(Color.White, bodyB.Material!.Color);
+        Assert.NotEqual(Color.White, b.ChargingMaterials[^1].EmissionColor);
+    }
+
+    [Fact]
+    public void The_charger_seat_is_the_docks_connector_and_the_cable_reaches_the_dock()
+    {
+        using var runtime = new Runtime();
+        ChargerModel? charger = null;
+        runtime.Scenes.Register("Level", scene => charger = ChargerModels.Build(scene, brickOffset: new Vector3(0.3f, 0.05f, 0.4f)));
+        runtime.Scenes.LoadScene("Level");
+        new HeadlessHost(runtime).Step();
+
+        var dock = charger!.Root.Transform.Find("Dock")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        Assert.Equal(ChargerModels.SeatPosition, charger.Seat.LocalPosition);
+        Assert.InRange(charger.Seat.LocalPosition.Y, ChargerModels.DOCK_HEIGHT, dock.Max.Y);
+        var cable = charger.Root.Transform.Find("Cable")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        Assert.InRange(cable.Min.Z, 0f, ChargerModels.DOCK_DEPTH);
+        Assert.InRange(cable.Max.X, 0.29f, 0.32f);
+    }
+
+    private static Mesh Make(string model) => model switch
+    {
+        "table" => FurnitureModels.Table(),
+        "chair" => FurnitureModels.Chair(),
+        "sofa" => FurnitureModels.Sofa(),
+        "shelf" => FurnitureModels.Shelf(),
+        "lamp" => FurnitureModels.Lamp(),
+        "table lamp" => FurnitureModels.TableLamp(),
+        "plant" => FurnitureModels.Plant(),
+        "bed" => FurnitureModels.Bed(),
+        "rug" => FurnitureModels.Rug(),
+        "books" => FurnitureModels.Books(),
+        "book stack" => FurnitureModels.BookStack(),
+        "dock" => ChargerModels.Dock(),
+        "floor" => RoomModels.Floor(3f, 2f),
+        "wall" => RoomModels.Wall(4f, 2.5f, WindowOpening.Centered(4f, 2.5f)),
+        "window" => RoomModels.Window(WindowOpening.Centered(4f, 2.5f)),
+        "skirting" => RoomModels.Skirting(3f),
+        "phone" => PhoneModels.Body(),
+        "screen" => PhoneModels.Screen(),
+        "brick" => ChargerModels.Brick(),
+        "socket" => ChargerModels.WallSocket(),
+        "plug" => PlugModels.Head(),
+        "wire" => PlugModels.Wire(ChargerModels.CablePath(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.1f, 1f))),
+        _ => throw new ArgumentOutOfRangeException(nameof(model), model, null),
+    };
+
+    /// <summary>Whether a line along z through (x, y) passes through any triangle of the mesh.</summary>
+    private static bool CrossesThroughZ(Mesh mesh, Vector2 point)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            if (Inside(point, new Vector2(v[t[i]].X, v[t[i]].Y), new Vector2(v[t[i + 1]].X, v[t[i + 1]].Y), new Vector2(v[t[i + 2]].X, v[t[i + 2]].Y)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
+        var d1 = Side(p, a, b);
+        var d2 = Side(p, b, c);
+        var d3 = Side(p, c, a);
+        var area = Side(c, a, b);
+        return area != 0f && ((d1 > 0f && d2 > 0f && d3 > 0f) || (d1 < 0f && d2 < 0f && d3 < 0f));
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+}

@@ -1,0 +1,7 @@
+namespace LastPercent.Game.Tests.LevelObjects;
+
+internal enum LevelOutcome
+{
+    Won,
+    Lost,
+}

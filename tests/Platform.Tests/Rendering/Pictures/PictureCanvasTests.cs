@@ -1,0 +1,48 @@
+using System.Numerics;
+using LastPercent.Engine.Rendering.Pictures;
+
+namespace LastPercent.Engine.Tests.Rendering.Pictures;
+
+public sealed class PictureCanvasTests
+{
+    [Fact]
+    public void ATallCanvasKeepsUnitsSquareAndPaintsItsLowerHalf()
+    {
+        // 100 units across 20 pixels: 5 units a pixel both ways, so the design space is 200 units high.
+        var canvas = new PictureCanvas(20, 40);
+        Assert.Equal(200f, canvas.DesignHeight, 3);
+
+        canvas.Fill(new CircleShape(new Vector2(50f, 150f), 20f), Color.Red);
+
+        Assert.Equal(1f, canvas.AlphaAt(10, 30), 3);
+        Assert.Equal(0f, canvas.AlphaAt(10, 10), 3);
+        Assert.Equal(0f, canvas.AlphaAt(10, 39), 3);
+        Assert.Equal(Color.Red, canvas.ColorAt(10, 30));
+        Assert.Equal(20 * 40 * 4, canvas.ToRgba().Length);
+    }
+
+    [Fact]
+    public void ABandPaintsTheOutlineAndLeavesTheMiddleClear()
+    {
+        var canvas = new PictureCanvas(100);
+        canvas.Fill(new BandShape(new BoxShape(new Vector2(50f, 50f), new Vector2(30f, 30f)), 2f), Color.White);
+
+        Assert.Equal(1f, canvas.AlphaAt(20, 50), 3);
+        Assert.Equal(1f, canvas.AlphaAt(50, 79), 3);
+        Assert.Equal(0f, canvas.AlphaAt(50, 50), 3);
+        Assert.Equal(0f, canvas.AlphaAt(10, 50), 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BandShape(new CircleShape(Vector2.Zero, 1f), 0f));
+    }
+
+    [Fact]
+    public void ARecipePaintsAtItsOwnSize()
+    {
+        var recipe = new PictureRecipe("screen", static c => c.Fill(new BoxShape(new Vector2(50f, c.DesignHeight * 0.5f), new Vector2(50f, c.DesignHeight * 0.5f)), Color.Green), 32, 64);
+
+        var canvas = recipe.Paint();
+
+        Assert.Equal((32, 64), (canvas.Width, canvas.Height));
+        Assert.Equal(1f, canvas.AlphaAt(31, 63), 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PictureRecipe("tiny", static _ => { }, 2));
+    }
+}
