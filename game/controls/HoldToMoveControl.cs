@@ -1,6 +1,6 @@
 using LastPercent.Game.LevelObjects;
-using LastPercent.Platform;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Controls;
 

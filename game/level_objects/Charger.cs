@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Players;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Game.LevelObjects;
 

@@ -1,11 +1,11 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
 using LastPercent.Game.Players.Skins;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.LevelObjects;
 

@@ -1,6 +1,6 @@
 using LastPercent.Game.Players;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Game.LevelObjects;
 

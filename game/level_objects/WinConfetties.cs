@@ -1,5 +1,5 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.LevelObjects;
 

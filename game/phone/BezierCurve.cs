@@ -1,5 +1,5 @@
 using System.Numerics;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Players;
 

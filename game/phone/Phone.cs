@@ -1,10 +1,10 @@
 using System.Numerics;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players.Skins;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Game.Players;
 

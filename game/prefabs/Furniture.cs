@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using LastPercent.Game.Controls;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Rendering;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Prefabs;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using LastPercent.Game.Players;
 using LastPercent.Game.Players.Skins;
-using LastPercent.Platform;
-using LastPercent.Platform.Animation;
-using LastPercent.Platform.Audio;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players.Skins;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 

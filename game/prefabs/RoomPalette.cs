@@ -1,4 +1,4 @@
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Prefabs;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 
@@ -17,7 +17,7 @@ public static class RoomPrefab
     /// <summary>Builds a room <paramref name="width"/> wide (centred on x = 0) from z = <paramref name="front"/> to the back wall at z = <paramref name="back"/>.</summary>
     public static Transform Create(Scene scene, float width, float front, float back, Color rug)
     {
-        var settings = RenderSettings.Of(scene.Runtime);
+        var settings = scene.Runtime.GetSystem<RenderSettings>();
         settings.AmbientColor = new Color(0.62f, 0.58f, 0.56f);
         settings.AmbientIntensity = 1f;
         settings.FogColor = null;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Physics;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 

@@ -1,6 +1,6 @@
-using LastPercent.Platform;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Players.Skins;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Scenes.Levels;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using LastPercent.Game.Controls;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Scenes.Levels;
 

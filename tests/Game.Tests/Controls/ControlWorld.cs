@@ -4,9 +4,9 @@ using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Game.Tests.Players;
-using LastPercent.Platform;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.UI;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.UI;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Controls;

@@ -22,7 +22,7 @@ public sealed class ChargerPlugTests
             plug = PlugPrefab.Create(scene, [new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 100f)], new Vector3(-3f, 0.9f, 0f), -90f);
             plug.Tune(speed: SPEED, acceleration: ACCELERATION, startSpeed: START_SPEED);
         });
-        var follower = plug.GetComponent<LastPercent.Platform.Paths.SplineFollower>()!;
+        var follower = plug.GetComponent<LastPercent.Engine.Paths.SplineFollower>()!;
         var speeds = new List<float>();
         void Frames(int count)
         {

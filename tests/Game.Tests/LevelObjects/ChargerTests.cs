@@ -3,7 +3,7 @@ using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Game.Tests.Players;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Tests.LevelObjects;
 

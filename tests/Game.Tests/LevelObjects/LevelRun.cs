@@ -1,8 +1,7 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes.Levels;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Input;
+using LastPercent.Engine.Input;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.LevelObjects;
@@ -30,7 +29,7 @@ internal sealed class LevelRun : IDisposable
 
     public static LevelRun Boot(LevelDefinition level)
     {
-        var game = GameHarness.Boot(ContentRegistration.Scene(level.SceneName, level.Build), level.SceneName);
+        var game = Players.TestWorld.Boot(level.SceneName, level.Build);
         try
         {
             var session = game.Runtime.FindObjectOfType<Session>() ?? throw new InvalidOperationException($"{level.SceneName} has no Session.");
@@ -46,7 +45,7 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Plays <paramref name="script"/> and steps until the session reports an end or <paramref name="maxFrames"/> pass.</summary>
     public LevelOutcome? Play(LevelScript script, int maxFrames)
     {
-        var input = InputState.Get(Game.Runtime);
+        var input = Game.Runtime.GetSystem<InputState>();
         var scale = Game.Runtime.Screen.Width / REFERENCE_WIDTH;
         var next = 0;
         for (Frames = 0; Frames <= maxFrames && Result is null; Frames++)

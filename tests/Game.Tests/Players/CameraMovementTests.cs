@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
+using LastPercent.Engine;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Players;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform.Authoring;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Players;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
+using LastPercent.Engine;
 
 namespace LastPercent.Game.Tests.Players;
 

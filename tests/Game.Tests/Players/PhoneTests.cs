@@ -3,8 +3,8 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
-using LastPercent.Platform.Physics;
+using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 
 namespace LastPercent.Game.Tests.Players;
 

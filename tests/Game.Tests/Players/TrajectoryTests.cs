@@ -1,9 +1,9 @@
 using System.Numerics;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
-using LastPercent.Platform;
-using LastPercent.Platform.Paths;
-using LastPercent.Platform.Rendering;
+using LastPercent.Engine;
+using LastPercent.Engine.Paths;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Tests.Players;
 
