@@ -15,7 +15,9 @@ public static class CommandLine
         usage: LastPercent [options]
 
           --data-dir DIR      keep preferences, logs and analytics files in DIR (default: the user's data folder)
-          --scene NAME        start in the named scene instead of the game's start scene
+          --scene NAME        start in the named scene instead of the game's main scene "Menu"
+                              (a level alone reloads itself on a win or a loss; "showcase" is the platform demo)
+          --autoplay          play level after level with their scripted solutions, logging one line per level
           --frames N          quit after N frames
           --screenshot PATH   write the last frame drawn to PATH (a .png file in an existing folder) before quitting
           --size WxH          window size in pixels (default 540x960)
@@ -31,7 +33,8 @@ public static class CommandLine
           -h, --help          print this help and exit
 
         Keys: Esc goes back or pauses, Space taps the screen centre, F11 toggles fullscreen.
-        Exit codes: 0 done, 1 failure (no display, missing asset, crash), 2 bad command line.
+        Exit codes: 0 done, 1 failure (no display, missing asset, refused level catalogue, crash),
+        2 bad command line or unknown scene.
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -42,7 +45,7 @@ public static class CommandLine
         string? dataDirectory = null, scene = null, screenshot = null;
         int? frames = null, seed = null;
         PixelSize? size = null;
-        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false;
+        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, autoplay = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -82,6 +85,10 @@ public static class CommandLine
                 case "--baseline":
                     NoValue(name, inlineValue);
                     baseline = true;
+                    break;
+                case "--autoplay":
+                    NoValue(name, inlineValue);
+                    autoplay = true;
                     break;
                 case "--data-dir":
                     dataDirectory = FullPath(name, Value(args, ref i, name, inlineValue));
@@ -126,6 +133,7 @@ public static class CommandLine
             Headless = headless,
             Report = report,
             Baseline = baseline,
+            Autoplay = autoplay,
             Clicks = clicks,
         };
 
@@ -158,6 +166,11 @@ public static class CommandLine
         if (options.Baseline && options.Clicks.Count > 0)
         {
             throw new CommandLineException("--click needs the game running; the --baseline drawing takes no input.");
+        }
+
+        if (options.Baseline && options.Autoplay)
+        {
+            throw new CommandLineException("--autoplay needs the game running; the --baseline drawing plays nothing.");
         }
 
         foreach (var click in options.Clicks)

@@ -40,5 +40,8 @@ public sealed class CommandLineOptions
     /// <summary>Draw the start scene's primitives with bare raylib calls instead of the runtime, as a cost baseline.</summary>
     public bool Baseline { get; init; }
 
+    /// <summary>Play level after level with their scripted solutions.</summary>
+    public bool Autoplay { get; init; }
+
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

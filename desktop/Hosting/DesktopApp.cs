@@ -95,7 +95,7 @@ public static class DesktopApp
 
     private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
     {
-        GameBootstrap.Register(runtime);
+        GameBootstrap.Register(runtime, options.Autoplay);
         var scene = options.SceneName ?? GameBootstrap.StartScene(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {

@@ -21,6 +21,7 @@ public static class ArtGalleryScene
         runtime.Scenes.Register(NAME, static scene => Build(scene, closeUp: false));
         runtime.Scenes.Register(CLOSE_UP_NAME, static scene => Build(scene, closeUp: true));
         runtime.Scenes.Register(SkinGalleryScene.NAME, SkinGalleryScene.Build);
+        runtime.Scenes.Register(PropGalleryScene.NAME, PropGalleryScene.Build);
     }
 
     public static void Build(Scene scene, bool closeUp)

@@ -50,6 +50,18 @@ public static class Palette
     public static readonly Color BookPurple = Color.FromHex("#8E6CD8");
     public static readonly Color Paper = Color.FromHex("#FFF8E8");
 
+    // Level props: pick-ups, hazards and platforms.
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+    public static readonly Color GoldDark = Color.FromHex("#D98E04");
+    public static readonly Color GoldLight = Color.FromHex("#FFE9A0");
+    public static readonly Color Hazard = Color.FromHex("#F2545B");
+    public static readonly Color HazardDark = Color.FromHex("#B8323A");
+    public static readonly Color Steel = Color.FromHex("#DDE3EA");
+    public static readonly Color PlatformClassic = Color.FromHex("#5CC46B");
+    public static readonly Color PlatformSpeed = Color.FromHex("#FFB340");
+    public static readonly Color PlatformAvoid = Color.FromHex("#E5544B");
+    public static readonly Color SlowZone = Color.FromHex("#7FD4FF55");
+
     // Devices.
     public static readonly Color PhoneBody = Color.FromHex("#3A3D4D");
     public static readonly Color PhoneBodyEdge = Color.FromHex("#2A2C38");

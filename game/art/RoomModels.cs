@@ -129,9 +129,10 @@ public static class RoomModels
 
     /// <summary>
     /// A whole room of <paramref name="size"/> under one object named "Room": floor, back wall with a window, both
-    /// side walls and their skirting. The floor's top is the parent's y = 0. Visual only: colliders are the level's.
+    /// side walls and their skirting. The floor's top is the parent's y = 0. With <paramref name="colliders"/> the
+    /// floor and the walls get boxes that fit them (the window's hole is filled).
     /// </summary>
-    public static GameObject Build(Scene scene, RoomSize size, Transform? parent = null, WindowOpening? window = null)
+    public static GameObject Build(Scene scene, RoomSize size, Transform? parent = null, WindowOpening? window = null, bool colliders = false)
     {
         ArgumentNullException.ThrowIfNull(scene);
         CheckPositive(size.Width, size.Depth);
@@ -150,6 +151,14 @@ public static class RoomModels
         ModelObjects.Create(scene, "Skirting", Skirting(size.Depth), left.Transform);
         var right = ModelObjects.Create(scene, "Right Wall", Wall(size.Depth, size.Height), room.Transform, new Vector3(size.HalfWidth, 0f, 0f), rightTurn, ModelMaterials.SharedMatte(scene.Runtime));
         ModelObjects.Create(scene, "Skirting", Skirting(size.Depth), right.Transform);
+        if (colliders)
+        {
+            foreach (var solid in (ReadOnlySpan<string>)["Floor", "Back Wall", "Left Wall", "Right Wall"])
+            {
+                ModelObjects.FitBoxCollider(room.Transform.Find(solid)!.GameObject);
+            }
+        }
+
         return room;
     }
 

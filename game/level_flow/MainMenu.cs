@@ -21,15 +21,27 @@ public sealed partial class MainMenu : Component
     [SerializeField]
     private GameNavigation? _gameNavigation;
 
-    public void OnPhoneShop() => Runtime.Scenes.LoadScene(PHONE_SHOP_SCENE, LoadSceneMode.Single);
+    public void OnPhoneShop() => OpenShop(PHONE_SHOP_SCENE);
 
-    public void OnChargerShop() => Runtime.Scenes.LoadScene(CHARGER_SHOP_SCENE, LoadSceneMode.Single);
+    public void OnChargerShop() => OpenShop(CHARGER_SHOP_SCENE);
 
     public void CheckActiveShopButtons()
     {
         var shown = _levelController is not null && _levelController.CurrentLevel > LAST_LEVEL_WITHOUT_SHOPS;
         _phoneShopButton?.SetActive(shown);
         _chargerShopButton?.SetActive(shown);
+    }
+
+    // A build without the shop scenes keeps the player where they are rather than failing the click.
+    private void OpenShop(string scene)
+    {
+        if (!Runtime.Scenes.IsRegistered(scene))
+        {
+            Log.Warning($"[Menu] The shop '{scene}' is not in this build.");
+            return;
+        }
+
+        Runtime.Scenes.LoadScene(scene, LoadSceneMode.Single);
     }
 
     protected override void OnEnable()

@@ -20,11 +20,24 @@ public sealed partial class ChestMenu : Component
         GameObject.SetActive(true);
     }
 
+    /// <summary>Opens the chest with the full key bar: the keys are spent, the win menu that follows commits that.</summary>
+    public void OnOpenButtonClicked()
+    {
+        while (_keys is not null && _keys.Count > 0)
+        {
+            _keys.Decrease();
+        }
+
+        Close();
+    }
+
     public void OnNoThanksButtonClicked() => Close();
 
     public void Close()
     {
+        var onComplete = _onComplete;
+        _onComplete = null;
         GameObject.SetActive(false);
-        _onComplete?.Invoke();
+        onComplete?.Invoke();
     }
 }

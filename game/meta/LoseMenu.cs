@@ -30,16 +30,22 @@ public sealed partial class LoseMenu : Component
     public void OnSkipButtonClicked() => PlumoSDK.AdsManager?.AttemptShowAd(AdType.RewardedVideo, this, SKIP_PLACEMENT, Skip);
 
     /// <summary>The rewarded video's reward.</summary>
-    public void Skip()
-    {
-        GameObject.SetActive(false);
-        _onSkip?.Invoke();
-    }
+    public void Skip() => Leave(_onSkip);
 
-    public void OnNoThanksButtonClicked()
+    public void OnNoThanksButtonClicked() => Leave(_onExit);
+
+    // The first way out disarms both, so a reward that arrives after "no thanks" cannot load a second level.
+    private void Leave(Action? chosen)
     {
+        if (_onSkip is null && _onExit is null)
+        {
+            return;
+        }
+
+        _onSkip = null;
+        _onExit = null;
         GameObject.SetActive(false);
-        _onExit?.Invoke();
+        chosen?.Invoke();
     }
 
     protected override void OnEnable() => Time.TimeScale = SLOW_MOTION;

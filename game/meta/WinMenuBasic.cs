@@ -29,7 +29,9 @@ public sealed partial class WinMenuBasic : WinMenu
     /// <summary>Hides the menu, then hands control back.</summary>
     public void Exit()
     {
+        var onExit = _onExit;
+        _onExit = null;
         GameObject.SetActive(false);
-        _onExit?.Invoke();
+        onExit?.Invoke();
     }
 }

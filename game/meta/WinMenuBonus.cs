@@ -24,7 +24,9 @@ public sealed partial class WinMenuBonus : WinMenu
 
     public void Exit()
     {
+        var onExit = _onExit;
+        _onExit = null;
         GameObject.SetActive(false);
-        _onExit?.Invoke();
+        onExit?.Invoke();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
@@ -8,8 +9,8 @@ using LastPercent.Engine.Rendering;
 namespace LastPercent.Game.Prefabs;
 
 /// <summary>
-/// A charging pad on the floor with its cable to the wall socket: a trigger box that catches the phone, the seat
-/// the phone is pulled into, and the confetti of the win.
+/// A charging dock on the floor with its cable to the wall socket: a trigger box that catches the phone, the seat
+/// the phone is pulled into (stood up against the dock's back rest), and the confetti of the win.
 /// </summary>
 public static class ChargerPrefab
 {
@@ -17,54 +18,44 @@ public static class ChargerPrefab
     public const string SEAT = "Seat";
     public const string CONFETTI = "Confetti";
 
-    public const float PAD_RADIUS = 1.05f;
-    public const float PAD_HEIGHT = 0.12f;
+    /// <summary>The charger's turn of a seated phone: stood up (screen to the camera) and leaning on the dock's back rest.</summary>
+    public static Vector3 StandingRotation => new(-78f, 0f, 0f);
 
     /// <summary>The catching volume: wide enough that a phone stopping about a unit short of its goal still lands in it.</summary>
     public static Vector3 TriggerSize => new(2.6f, 1.2f, 2.6f);
 
-    /// <summary>Builds the pad at <paramref name="position"/> (on the floor) and its cable running to <paramref name="socket"/> on a wall.</summary>
+    /// <summary>Builds the dock at <paramref name="position"/> (on the floor) and its cable running to <paramref name="socket"/> on the back wall.</summary>
     public static Charger Create(Scene scene, Vector3 position, Vector3 socket)
     {
         var root = Shapes.Root(scene, NAME, position);
-        var pad = new MeshBuilder()
-            .Cylinder(Vector3.Zero, PAD_RADIUS, PAD_HEIGHT, RoomPalette.Charger, 24)
-            .Cylinder(new Vector3(0f, PAD_HEIGHT, 0f), PAD_RADIUS * 0.72f, 0.01f, RoomPalette.ChargerRing, 24)
-            .Cylinder(new Vector3(0f, PAD_HEIGHT, 0f), PAD_RADIUS * 0.62f, 0.014f, RoomPalette.Charger, 24);
-        var padModel = Shapes.Model(root, "Pad", pad, Vector3.Zero, 0.5f);
-        padModel.GetComponent<MeshRenderer>()!.Material!.EmissionColor = new Color(0.05f, 0.12f, 0.16f);
+        var model = ChargerModels.Build(scene, root);
+        model.Root.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
 
         var trigger = root.GameObject.AddComponent<BoxCollider>();
         trigger.Size = TriggerSize;
         trigger.Center = new Vector3(0f, TriggerSize.Y * 0.5f, 0f);
         trigger.IsTrigger = true;
 
-        var seat = Shapes.Point(root, SEAT, new Vector3(0f, PAD_HEIGHT + (PhonePrefab.Size.Y * 0.5f) + 0.015f, 0f));
+        // The phone's origin is its middle: half its length up the leaning back rest from the dock's slot.
+        var slot = ChargerModels.SeatPosition * ModelScale.UNITS_PER_METRE;
+        var alongPhone = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(StandingRotation)) * (PhonePrefab.Size.Z * 0.5f);
+        var seat = Shapes.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
         var confetti = Confetti(root);
 
         Cable(scene, position, socket);
-        return root.GameObject.AddComponent<Charger>().Tune(placeOfPhone: seat, winConfetties: confetti);
+        return root.GameObject.AddComponent<Charger>().Tune(placeOfPhone: seat, winConfetties: confetti, rotation: StandingRotation);
     }
 
-    /// <summary>A cable lying on the floor from the pad to the foot of the wall, then up to the socket plate.</summary>
+    /// <summary>A cable from the back of the dock along the floor to the foot of the wall, then up to the socket plate.</summary>
     public static void Cable(Scene scene, Vector3 from, Vector3 socket)
     {
         var root = Shapes.Root(scene, "Charger Cable", Vector3.Zero);
-        const float radius = 0.06f;
-        var floorY = radius;
-        var start = new Vector3(from.X, floorY, from.Z) + (Vector3.Normalize(new Vector3(socket.X - from.X, 0f, socket.Z - from.Z)) * PAD_RADIUS);
-        var foot = new Vector3(socket.X, floorY, socket.Z);
-        var bend = Vector3.Lerp(start, foot, 0.5f) + new Vector3(0.6f, 0f, 0f);
-        var path = new List<Vector3>();
-        for (var i = 0; i <= 12; i++)
-        {
-            var t = i / 12f;
-            var u = 1f - t;
-            path.Add((start * (u * u)) + (bend * (2f * t * u)) + (foot * (t * t)));
-        }
-
-        path.Add(new Vector3(socket.X, socket.Y, socket.Z));
-        Shapes.Model(root, "Cable", new MeshBuilder().Tube(path, radius, RoomPalette.Cable, 6), Vector3.Zero, 0.3f);
+        root.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        var scale = 1f / ModelScale.UNITS_PER_METRE;
+        var dockBack = (from + new Vector3(0f, 0.1f, ChargerModels.DOCK_DEPTH * 0.5f * ModelScale.UNITS_PER_METRE)) * scale;
+        var foot = new Vector3(socket.X, 0.01f, socket.Z - 0.05f) * scale;
+        var path = new List<Vector3>(ChargerModels.CablePath(dockBack, foot)) { new Vector3(socket.X, socket.Y - 0.3f, socket.Z - 0.05f) * scale };
+        ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path), root, material: ModelMaterials.SharedPainted(scene.Runtime));
         Furniture.WallSocket(scene, socket);
     }
 

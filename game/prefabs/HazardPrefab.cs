@@ -47,7 +47,7 @@ public static class HazardPrefab
         var stripe = armLength / stripes;
         for (var i = 0; i < stripes; i++)
         {
-            var color = i % 2 == 0 ? RoomPalette.Hazard : RoomPalette.Skirting;
+            var color = i % 2 == 0 ? RoomPalette.Hazard : RoomPalette.HazardStripe;
             mesh.Box(new Vector3(-(armLength * 0.5f) + (stripe * (i + 0.5f)), 0.15f, 0f), new Vector3(stripe, 0.3f, 0.32f), color);
         }
 

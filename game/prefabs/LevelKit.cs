@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
@@ -35,7 +36,7 @@ public static class LevelKit
         var lens = root.GameObject.AddComponent<Camera>();
         lens.IsMain = true;
         lens.FieldOfView = 52f;
-        lens.ClearColor = RoomPalette.Sky;
+        lens.ClearColor = Palette.Sky;
         return root.GameObject.AddComponent<CameraMovement>().Tune(target: target);
     }
 

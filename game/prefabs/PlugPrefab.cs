@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Engine;
@@ -24,8 +25,11 @@ public static class PlugPrefab
     private const float CABLE_WIDTH = 0.13f;
     private const float GUIDE_STEP = 0.25f;
 
-    /// <summary>The plug's box: width, height, length (prongs forward).</summary>
-    public static Vector3 Size => new(0.5f, 0.4f, 0.9f);
+    // Above the rugs, which lie on the floor a few hundredths thick.
+    private const float GUIDE_HEIGHT = 0.09f;
+
+    /// <summary>The plug's box: width, height, length (tip forward), the art's head at its drawn size.</summary>
+    public static Vector3 Size => new(0.5f, 0.3f, 1.3f);
 
     /// <summary>
     /// Builds the wire along <paramref name="route"/> (world points at plug height, the first where the plug starts, the
@@ -46,9 +50,9 @@ public static class PlugPrefab
         wire.SetControlPoints(route);
         Guide(wireRoot, route);
 
-        var cableMaterial = new Material("Cable", RoomPalette.Cable) { Specular = 0.3f };
-        var laid = LaidCable(wireRoot, socket, route[0], cableMaterial);
-        var skins = wireRoot.GameObject.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: laid, materials: new[] { cableMaterial });
+        var wireMaterials = PlugModels.WireMaterials();
+        var laid = LaidCable(wireRoot, socket, route[0], wireMaterials[0]);
+        var skins = wireRoot.GameObject.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: laid, materials: wireMaterials);
         Furniture.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
@@ -58,7 +62,7 @@ public static class PlugPrefab
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeAll;
         root.GameObject.AddComponent<BoxCollider>().Size = Size;
-        Model(root);
+        Model(scene, root);
 
         var trail = root.GameObject.AddComponent<TrailRenderer>();
         trail.Lifetime = 3600f;
@@ -78,15 +82,10 @@ public static class PlugPrefab
         return plug.Tune(splineFollower: follower, wireSkinController: skins, trainRenderer: trail);
     }
 
-    private static void Model(Transform plug)
+    private static void Model(Scene scene, Transform plug)
     {
-        var size = Size;
-        var mesh = new MeshBuilder()
-            .RoundedBox(new Vector3(0f, 0f, -0.1f), new Vector3(size.X, size.Y, size.Z - 0.3f), 0.08f, RoomPalette.Plug, MeshShading.Smooth, 2)
-            .Box(new Vector3(0f, 0f, -(size.Z * 0.5f) + 0.02f), new Vector3(0.18f, 0.18f, 0.16f), RoomPalette.Cable)
-            .Box(new Vector3(-0.11f, 0f, (size.Z * 0.5f) - 0.13f), new Vector3(0.06f, 0.12f, 0.26f), RoomPalette.Prong)
-            .Box(new Vector3(0.11f, 0f, (size.Z * 0.5f) - 0.13f), new Vector3(0.06f, 0.12f, 0.26f), RoomPalette.Prong);
-        Shapes.Model(plug, "Body", mesh, Vector3.Zero, 0.4f);
+        var head = PlugModels.Build(scene, plug);
+        head.Transform.LocalScale = new Vector3(ModelScale.PLUG_HEAD);
     }
 
     /// <summary>The cable already laid: a drop from the socket to the floor, then a strip along the floor to the plug.</summary>
@@ -97,7 +96,7 @@ public static class PlugPrefab
         var foot = new Vector3(socket.X, floorY, socket.Z);
         var floorStart = new Vector3(start.X, floorY, start.Z);
         var away = Vector3.Normalize(floorStart - foot);
-        Shapes.Model(cable.Transform, "Drop", new MeshBuilder().Tube([socket, foot + (Vector3.UnitY * 0.06f), foot + (away * 0.2f)], CABLE_WIDTH * 0.5f, RoomPalette.Cable, 6), Vector3.Zero, 0.3f);
+        ModelObjects.Create(cable.Scene, "Drop", PlugModels.Wire([socket, foot + (Vector3.UnitY * 0.06f), foot + (away * 0.2f)], Palette.WireWhite, CABLE_WIDTH * 0.5f), cable.Transform, material: material);
 
         var path = cable.AddComponent<PathCreator>();
         path.SetControlPoints(foot + (away * 0.15f), Vector3.Lerp(foot, floorStart, 0.5f), floorStart);
@@ -122,7 +121,7 @@ public static class PlugPrefab
         for (var i = 0; i < count; i++)
         {
             var point = sampled.GetPointAtDistance(sampled.Length * i / (count - 1), EndOfPathInstruction.Stop);
-            points[i] = new Vector3(point.X, 0.015f, point.Z);
+            points[i] = new Vector3(point.X, GUIDE_HEIGHT, point.Z);
         }
 
         var line = wire.AddChild("Guide").AddComponent<LineRenderer>();

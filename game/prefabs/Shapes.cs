@@ -1,35 +1,13 @@
 using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
-using LastPercent.Engine.Physics;
 using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 
-/// <summary>Drawn pieces for prefab and scene builders: primitives and low-poly meshes, with or without a box collider.</summary>
+/// <summary>Pieces for prefab and scene builders: root objects, marker points and meshes drawn in their vertex colours.</summary>
 public static class Shapes
 {
-    /// <summary>A unit primitive scaled to <paramref name="size"/> under <paramref name="parent"/>.</summary>
-    public static GameObject Primitive(Transform parent, string name, PrimitiveType type, Vector3 localPosition, Vector3 size, Color color, float specular = 0.15f)
-    {
-        return parent.AddChild(name, shape =>
-        {
-            shape.Transform.LocalPosition = localPosition;
-            shape.Transform.LocalScale = size;
-            var renderer = shape.AddComponent<MeshRenderer>();
-            renderer.Mesh = Mesh.Primitive(type);
-            renderer.Material = new Material(name, color) { Specular = specular };
-        });
-    }
-
-    /// <summary>A box that also blocks: its collider matches its drawn size.</summary>
-    public static GameObject SolidBox(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color)
-    {
-        var box = Primitive(parent, name, PrimitiveType.Cube, localPosition, size, color);
-        box.AddComponent<BoxCollider>();
-        return box;
-    }
-
     /// <summary>A mesh built with vertex colours, drawn with a white material so the colours show as built.</summary>
     public static GameObject Model(Transform parent, string name, MeshBuilder mesh, Vector3 localPosition, float specular = 0.15f)
     {

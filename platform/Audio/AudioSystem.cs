@@ -111,7 +111,8 @@ public sealed class AudioSystem : IRuntimeSystem<AudioSystem>, ILateFrameSystem
     /// <summary>Hands the back end the sounds of the runtime's <see cref="SoundCatalog"/> it has not been given yet.</summary>
     internal void PrepareSounds()
     {
-        if (_runtime.GetSystem<SoundCatalog>() is not { } catalog || catalog.Version == _preparedVersion)
+        // Only looks: a runtime whose content registers no sounds gets no catalogue, so its scenes are not checked.
+        if (_runtime.FindSystem<SoundCatalog>() is not { } catalog || catalog.Version == _preparedVersion)
         {
             return;
         }

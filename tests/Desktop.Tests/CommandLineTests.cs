@@ -14,7 +14,7 @@ public sealed class CommandLineTests
         Assert.Null(options.SceneName);
         Assert.Null(options.DataDirectory);
         Assert.Null(options.Seed);
-        Assert.False(options.Headless || options.Uncapped || options.Fullscreen || options.Report || options.Baseline);
+        Assert.False(options.Headless || options.Uncapped || options.Fullscreen || options.Report || options.Baseline || options.Autoplay);
         Assert.Empty(options.Clicks);
     }
 
@@ -37,6 +37,13 @@ public sealed class CommandLineTests
         Assert.True(options.Report);
         Assert.Equal([new ScriptedClick(10, 20, 5), new ScriptedClick(30, 40, 50)], options.Clicks);
         Assert.Equal(7, options.Clicks[0].ReleaseFrame);
+    }
+
+    [Fact]
+    public void AutoplayRunsInTheWindowAndHeadless()
+    {
+        Assert.True(CommandLine.Parse(["--autoplay"]).Autoplay);
+        Assert.True(CommandLine.Parse(["--headless", "--frames", "6000", "--autoplay", "--scene", "Plug_2"]).Autoplay);
     }
 
     [Theory]
@@ -88,6 +95,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --frames 5 --fullscreen", "--fullscreen needs a window")]
     [InlineData("--headless --frames 5 --baseline", "--baseline needs a window")]
     [InlineData("--baseline --click 1,1@1", "--click needs the game running")]
+    [InlineData("--baseline --autoplay", "--autoplay needs the game running")]
+    [InlineData("--autoplay=on", "--autoplay takes no value")]
     public void BadCommandLinesSayWhatIsWrong(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));

@@ -5,7 +5,7 @@ namespace LastPercent.Game.Players.Skins;
 
 /// <summary>
 /// A phone's look, with its screen: the low-battery blink while idle, the battery filling up while it charges, and
-/// broken glass (the broken material and, when the skin has them, the cracks drawn over it) once the phone is lost.
+/// broken glass once the phone is lost.
 /// </summary>
 public sealed partial class PhoneSkin : Skin
 {
@@ -16,7 +16,6 @@ public sealed partial class PhoneSkin : Skin
     [SerializeField] private Material _glassBroken;
     [SerializeField] private Material[] _chargingMaterials = [];
     [SerializeField] private Renderer _glassRenderer;
-    [SerializeField] private GameObject? _cracks;
 
     private Routine? _charging;
     private Routine? _lowBatteryAnim;
@@ -57,7 +56,6 @@ public sealed partial class PhoneSkin : Skin
         StopAllRoutines();
         IsBroken = true;
         _glassRenderer.Material = _glassBroken;
-        _cracks?.SetActive(true);
     }
 
     private IEnumerator<YieldInstruction?> LowBatteryAnimating()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -18,10 +19,10 @@ public static class ArcFlight1
             scene,
             phone: new Vector2(0f, 0f),
             checkpoints: [new Vector2(0.5f, 7f), new Vector2(-1f, 15f)],
-            socketOnBackWall: new Vector2(-1f, 0.9f),
+            socketOnBackWall: new Vector2(2.5f, 0.9f),
             roomWidth: 14f,
             roomBack: 26f,
-            rug: RoomPalette.Rug);
+            rug: Palette.RugBlue);
         level.Phone.Tune(speed: 7f, rotateSpeed: 2500f, forceOfDestroying: 3f);
         level.Trajectory.Tune(offset: new Vector3(1.6f, 0f, 0f));
         level.Charger.Tune(speedOfClaiming: 5f, rotatePhone: true, rotation: Vector3.Zero);
@@ -30,9 +31,9 @@ public static class ArcFlight1
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-6f, 0.25f, 11f), new Vector3(5.5f, 0.25f, 11f))
             .Tune(speedIncrease: 0.35f, speedDecrease: 0.35f, cdBeforeIncrease: 1f, cdBeforeDecrease: 1f, t: 0f, startWithIncrease: true);
 
-        Furniture.Sofa(scene, new Vector3(-3.6f, 0f, 24.6f), 0f);
-        Furniture.Plant(scene, new Vector3(5.8f, 0f, 24.8f), 1.2f);
-        Furniture.Bookshelf(scene, new Vector3(6.4f, 0f, 6f), -90f);
+        Furniture.Sofa(scene, new Vector3(-3.2f, 0f, 26f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
+        Furniture.Plant(scene, new Vector3(5.6f, 0f, 24.8f));
+        Furniture.Bookshelf(scene, new Vector3(7f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
         Furniture.FloorLamp(scene, new Vector3(-6f, 0f, 18f));
         Furniture.Books(scene, new Vector3(-5f, 0f, 4f), 20f);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -21,7 +22,7 @@ public static class ArcFlight2
             socketOnBackWall: new Vector2(2.5f, 0.9f),
             roomWidth: 18f,
             roomBack: 33f,
-            rug: RoomPalette.RugBorder);
+            rug: Palette.RugCream);
         level.Phone.Tune(speed: 7.5f, rotateSpeed: 2700f, forceOfDestroying: 3f);
         level.Trajectory.Tune(offset: new Vector3(-1.4f, 0f, 0f));
         level.Charger.Tune(speedOfClaiming: 5f, rotatePhone: true, rotation: Vector3.Zero);
@@ -32,9 +33,9 @@ public static class ArcFlight2
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(7f, 0.25f, 18.5f), new Vector3(-7f, 0.25f, 18.5f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.3f, startWithIncrease: true);
 
-        Furniture.Bookshelf(scene, new Vector3(-3.5f, 0f, 32.4f), 0f);
-        Furniture.Plant(scene, new Vector3(7.6f, 0f, 31.8f), 1.3f);
-        Furniture.Sofa(scene, new Vector3(-7.6f, 0f, 18f), 90f);
+        Furniture.Bookshelf(scene, new Vector3(-3.5f, 0f, 33f - (Furniture.SHELF_DEPTH * 0.5f)), 0f);
+        Furniture.Plant(scene, new Vector3(7.6f, 0f, 31.6f), 1.1f, 2);
+        Furniture.Sofa(scene, new Vector3(-9f + (Furniture.SOFA_DEPTH * 0.5f), 0f, 27f), -90f);
         Furniture.FloorLamp(scene, new Vector3(7.8f, 0f, 24f));
         Furniture.CoffeeTable(scene, new Vector3(6.5f, 0f, 6f), 90f);
     }

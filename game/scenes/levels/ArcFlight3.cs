@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -21,7 +22,7 @@ public static class ArcFlight3
             socketOnBackWall: new Vector2(-3f, 0.9f),
             roomWidth: 20f,
             roomBack: 40f,
-            rug: RoomPalette.Sofa);
+            rug: Palette.RugRed);
         level.Phone.Tune(speed: 8f, rotateSpeed: 2900f, forceOfDestroying: 3.5f);
         level.Trajectory.Tune(offset: new Vector3(1.5f, 0f, 0f));
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true, rotation: Vector3.Zero);
@@ -34,12 +35,12 @@ public static class ArcFlight3
         HazardPrefab.RobotVacuum(scene, "Second Vacuum", new Vector3(6.5f, 0.25f, 25f), new Vector3(-6.5f, 0.25f, 25f))
             .Tune(speedIncrease: 0.5f, speedDecrease: 0.5f, cdBeforeIncrease: 0.4f, cdBeforeDecrease: 0.4f, t: 0.5f, startWithIncrease: true);
 
-        Furniture.Sofa(scene, new Vector3(3.4f, 0f, 38.6f), 0f);
-        Furniture.Plant(scene, new Vector3(-8.6f, 0f, 38.8f), 1.3f);
-        Furniture.Bookshelf(scene, new Vector3(9.4f, 0f, 20f), -90f);
+        Furniture.Sofa(scene, new Vector3(3.4f, 0f, 40f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
+        Furniture.Plant(scene, new Vector3(-8.6f, 0f, 38.6f), 1.1f, 3);
+        Furniture.Bookshelf(scene, new Vector3(10f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 20f), 90f);
         Furniture.FloorLamp(scene, new Vector3(-9f, 0f, 31f));
         Furniture.Books(scene, new Vector3(-5.5f, 0f, 8f), -15f);
-        Furniture.Plant(scene, new Vector3(-8.5f, 0f, 4f), 0.9f);
+        Furniture.Plant(scene, new Vector3(-8.5f, 0f, 4f), 0.8f, 4);
     }
 
     private static LevelProof Proof() => new(

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -21,7 +22,7 @@ public static class Plug1
             socketOnLeftWall: new Vector2(1f, 0.9f),
             roomWidth: 14f,
             roomBack: 24f,
-            rug: RoomPalette.Rug);
+            rug: Palette.RugBlue);
         level.Plug.Tune(speed: 4f, acceleration: 3f, startSpeed: 1.5f);
         level.Phone.Tune(forceOfDestroying: 3f);
         level.Camera.Tune(speed: 3f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
@@ -29,9 +30,9 @@ public static class Plug1
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-6f, 0.25f, 10f), new Vector3(6f, 0.25f, 10f))
             .Tune(speedIncrease: 0.3f, speedDecrease: 0.3f, cdBeforeIncrease: 1f, cdBeforeDecrease: 1f, t: 0.8f, startWithIncrease: true);
 
-        Furniture.Sofa(scene, new Vector3(-3.6f, 0f, 22.6f), 0f);
-        Furniture.Plant(scene, new Vector3(5.8f, 0f, 22.8f), 1.2f);
-        Furniture.Bookshelf(scene, new Vector3(6.4f, 0f, 4f), -90f);
+        Furniture.Sofa(scene, new Vector3(4f, 0f, 24f - (Furniture.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        Furniture.Plant(scene, new Vector3(-5.8f, 0f, 22.6f));
+        Furniture.Bookshelf(scene, new Vector3(7f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 4f), 90f);
         Furniture.FloorLamp(scene, new Vector3(-6f, 0f, 16f));
     }
 

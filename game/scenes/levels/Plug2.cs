@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -21,7 +22,7 @@ public static class Plug2
             socketOnLeftWall: new Vector2(1f, 0.9f),
             roomWidth: 15f,
             roomBack: 28f,
-            rug: RoomPalette.Plant);
+            rug: Palette.FabricTeal);
         level.Plug.Tune(speed: 4.5f, acceleration: 3.5f, startSpeed: 1.5f);
         level.Phone.Tune(forceOfDestroying: 3f);
         level.Camera.Tune(speed: 3f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
@@ -31,9 +32,9 @@ public static class Plug2
         HazardPrefab.RobotVacuum(scene, "Second Vacuum", new Vector3(6.5f, 0.25f, 16.5f), new Vector3(-6.5f, 0.25f, 16.5f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.1f, startWithIncrease: true);
 
-        Furniture.Bookshelf(scene, new Vector3(3.8f, 0f, 27.4f), 0f);
-        Furniture.Plant(scene, new Vector3(-6.3f, 0f, 26.8f), 1.2f);
-        Furniture.Sofa(scene, new Vector3(6.3f, 0f, 20f), -90f);
+        Furniture.Bookshelf(scene, new Vector3(3.8f, 0f, 28f - (Furniture.SHELF_DEPTH * 0.5f)), 0f);
+        Furniture.Plant(scene, new Vector3(-6.3f, 0f, 26.6f), 1f, 2);
+        Furniture.Sofa(scene, new Vector3(7.5f - (Furniture.SOFA_DEPTH * 0.5f), 0f, 21.5f), 90f, 1f);
         Furniture.FloorLamp(scene, new Vector3(-6.5f, 0f, 12f));
         Furniture.Books(scene, new Vector3(5f, 0f, 3f), 25f);
     }

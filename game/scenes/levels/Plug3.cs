@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
@@ -21,7 +22,7 @@ public static class Plug3
             socketOnLeftWall: new Vector2(1f, 0.9f),
             roomWidth: 17f,
             roomBack: 30f,
-            rug: RoomPalette.Book3);
+            rug: Palette.FabricMustard);
         level.Plug.Tune(speed: 5f, acceleration: 4f, startSpeed: 2f);
         level.Phone.Tune(forceOfDestroying: 3.5f);
         level.Camera.Tune(speed: 3.5f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
@@ -31,9 +32,9 @@ public static class Plug3
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-7.5f, 0.25f, 19.5f), new Vector3(7.5f, 0.25f, 19.5f))
             .Tune(speedIncrease: 0.45f, speedDecrease: 0.45f, cdBeforeIncrease: 0.5f, cdBeforeDecrease: 0.5f, t: 0.2f, startWithIncrease: true);
 
-        Furniture.Sofa(scene, new Vector3(-4f, 0f, 28.6f), 0f);
-        Furniture.Plant(scene, new Vector3(7.2f, 0f, 28.8f), 1.3f);
-        Furniture.Bookshelf(scene, new Vector3(-7.9f, 0f, 14f), 90f);
+        Furniture.Sofa(scene, new Vector3(-4f, 0f, 30f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
+        Furniture.Plant(scene, new Vector3(7.2f, 0f, 28.6f), 1.1f, 5);
+        Furniture.Bookshelf(scene, new Vector3(-8.5f + (Furniture.SHELF_DEPTH * 0.5f), 0f, 14f), -90f);
         Furniture.FloorLamp(scene, new Vector3(7.4f, 0f, 22f));
         Furniture.CoffeeTable(scene, new Vector3(-5.5f, 0f, 6.5f), 0f);
     }

@@ -47,7 +47,9 @@ public static class PlugScene
         var control = LevelKit.TouchSurface<HoldToMoveControl>(scene, session, PROMPT);
         control.Tune(chargerPlug: plug);
 
-        var camera = LevelKit.Camera(scene, plug.Transform, points[0] + CameraOffset, points[0] + new Vector3(0f, 0f, 4f));
+        // Half way between the plug and the room's middle, so the route ahead shows from the start.
+        var view = new Vector3(points[0].X * 0.5f, points[0].Y, points[0].Z);
+        var camera = LevelKit.Camera(scene, plug.Transform, view + CameraOffset, view + new Vector3(0f, 0f, 4f));
         return new PlugParts(session, phone, plug, control, camera);
     }
 }

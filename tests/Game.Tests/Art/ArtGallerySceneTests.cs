@@ -11,6 +11,7 @@ public sealed class ArtGallerySceneTests
     [InlineData(ArtGalleryScene.NAME)]
     [InlineData(ArtGalleryScene.CLOSE_UP_NAME)]
     [InlineData(SkinGalleryScene.NAME)]
+    [InlineData(PropGalleryScene.NAME)]
     public void The_gallery_loads_with_every_picture_it_names_registered(string scene)
     {
         var content = new ContentRegistration(runtime =>

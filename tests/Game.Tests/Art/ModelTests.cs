@@ -1,16 +1,18 @@
 using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Engine;
+using LastPercent.Engine.Physics;
 using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Tests.Art;
 
 public sealed class ModelTests
 {
-    public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock"];
+    public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "spinner", "sliding block"];
 
     public static TheoryData<string> AllModels =>
-        ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire"];
+        ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire",
+            "coin", "key", "ball", "hammer", "spinner", "sliding block", "classic platform", "speed platform", "avoid platform"];
 
     [Theory]
     [MemberData(nameof(AllModels))]
@@ -41,6 +43,20 @@ public sealed class ModelTests
         Assert.Equal(0f, bounds.Min.Y, 3);
         Assert.InRange(MathF.Abs(bounds.Center.X), 0f, bounds.Size.X * 0.1f);
         Assert.InRange(MathF.Abs(bounds.Center.Z), 0f, bounds.Size.Z * 0.2f);
+    }
+
+    [Fact]
+    public void Pick_ups_and_balls_are_centred_and_a_hammer_hangs_from_its_pivot()
+    {
+        foreach (var (name, mesh) in (ReadOnlySpan<(string, Mesh)>)[("coin", PropModels.Coin()), ("ball", PropModels.Ball())])
+        {
+            Assert.True(mesh.Bounds.Center.Length() < 1e-3f, $"The {name} is centred at {mesh.Bounds.Center}.");
+        }
+
+        Assert.Equal(PropModels.COIN_RADIUS * 2f, PropModels.Coin().Bounds.Size.X, 3);
+        var hammer = PropModels.Hammer(0.6f).Bounds;
+        Assert.InRange(hammer.Max.Y, 0f, 0.05f);
+        Assert.InRange(hammer.Min.Y, -0.7f, -0.6f);
     }
 
     [Fact]
@@ -87,6 +103,32 @@ public sealed class ModelTests
         // The side walls turn their room side inwards.
         Assert.Equal(-Vector3.UnitX, right.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
         Assert.Equal(Vector3.UnitX, room.Find("Left Wall")!.TransformDirection(-Vector3.UnitZ), new Vector3Tolerance(1e-5f));
+    }
+
+    [Fact]
+    public void A_room_with_colliders_stops_at_its_floor_and_walls_and_shares_meshes_by_key()
+    {
+        using var runtime = new Runtime();
+        runtime.Scenes.Register("Room", scene =>
+        {
+            RoomModels.Build(scene, new RoomSize(4f, 3f, 2.5f), colliders: true);
+            ModelObjects.CreateShared(scene, "Chair 1", "chair", () => FurnitureModels.Chair());
+            ModelObjects.CreateShared(scene, "Chair 2", "chair", () => throw new InvalidOperationException("The chair's mesh is made twice."));
+        });
+        runtime.Scenes.LoadScene("Room");
+        new HeadlessHost(runtime).Step();
+
+        var room = runtime.Scenes.ActiveScene!.RootObjects.Single(o => o.Name == "Room").Transform;
+        var floor = room.Find("Floor")!.GetComponent<BoxCollider>()!.Bounds;
+        Assert.Equal(0f, floor.Max.Y, 3);
+        Assert.Equal(4f, floor.Size.X, 2);
+        var right = room.Find("Right Wall")!.GetComponent<BoxCollider>()!.Bounds;
+        Assert.Equal(2f, right.Min.X, 2);
+        Assert.Equal(3f, right.Size.Z, 2);
+        Assert.Equal(2.5f, room.Find("Back Wall")!.GetComponent<BoxCollider>()!.Bounds.Size.Y, 3);
+
+        var chairs = runtime.Scenes.ActiveScene.RootObjects.Where(o => o.Name.StartsWith("Chair", StringComparison.Ordinal)).Select(o => o.GetComponent<MeshRenderer>()!.Mesh).ToArray();
+        Assert.Same(chairs[0], chairs[1]);
     }
 
     [Fact]
@@ -164,6 +206,15 @@ public sealed class ModelTests
         "brick" => ChargerModels.Brick(),
         "socket" => ChargerModels.WallSocket(),
         "plug" => PlugModels.Head(),
+        "coin" => PropModels.Coin(),
+        "key" => PropModels.Key(),
+        "ball" => PropModels.Ball(),
+        "hammer" => PropModels.Hammer(),
+        "spinner" => PropModels.Spinner(),
+        "sliding block" => PropModels.SlidingBlock(),
+        "classic platform" => PropModels.Platform(PlatformLook.Classic),
+        "speed platform" => PropModels.Platform(PlatformLook.Speed),
+        "avoid platform" => PropModels.Platform(PlatformLook.Avoid),
         "wire" => PlugModels.Wire(ChargerModels.CablePath(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.1f, 1f))),
         _ => throw new ArgumentOutOfRangeException(nameof(model), model, null),
     };

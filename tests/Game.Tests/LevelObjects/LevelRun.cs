@@ -1,6 +1,7 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Scenes.Levels;
+using LastPercent.Game.Tests.Players;
 using LastPercent.Engine.Input;
 using LastPercent.Tests.Harness;
 
@@ -29,7 +30,7 @@ internal sealed class LevelRun : IDisposable
 
     public static LevelRun Boot(LevelDefinition level)
     {
-        var game = Players.TestWorld.Boot(level.SceneName, level.Build);
+        var game = GameHarness.Boot(TestWorld.Content(level.SceneName, level.Build), level.SceneName);
         try
         {
             var session = game.Runtime.FindObjectOfType<Session>() ?? throw new InvalidOperationException($"{level.SceneName} has no Session.");

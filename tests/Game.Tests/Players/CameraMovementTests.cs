@@ -12,7 +12,7 @@ public sealed class CameraMovementTests
     {
         CameraMovement built = null!;
         Transform followed = null!;
-        var game = GameHarness.Boot(TestWorld.SCENE, scene =>
+        var game = TestWorld.Boot(scene =>
         {
             followed = Shapes.Root(scene, "Target", new Vector3(0f, 0f, 0f));
             built = Shapes.Root(scene, "Camera", new Vector3(0f, 5f, -5f)).GameObject.AddComponent<CameraMovement>();

@@ -81,4 +81,23 @@ public sealed class SoundCatalogTests
         Assert.Contains("'engine_hum'", error, StringComparison.Ordinal);
         Assert.Contains("'Phone/Body'", error, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void PlayingWithoutACatalogueMakesNoneSoLaterScenesAreNotChecked()
+    {
+        var capture = new CaptureLogSink();
+        using var runtime = new Runtime(new RuntimeOptions { Log = new Logger(capture) });
+        var source = runtime.CreatePersistentObject("Radio").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("wind", 1f);
+        source.Play();
+        var host = new HeadlessHost(runtime);
+        host.Step();
+        runtime.Scenes.Register("Level", scene => scene.CreateObject("Fan").AddComponent<AudioSource>().Clip = new AudioClip("hum"));
+
+        runtime.Scenes.LoadScene("Level");
+        host.Step();
+
+        Assert.Null(runtime.FindSystem<SoundCatalog>());
+        capture.AssertNoErrors();
+    }
 }

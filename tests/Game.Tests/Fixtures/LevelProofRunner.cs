@@ -1,0 +1,49 @@
+using LastPercent.Game.LevelFlow;
+using LastPercent.Game.LevelFlow.Proof;
+using LastPercent.Game.Scenes;
+using LastPercent.Game.Scenes.Levels;
+using LastPercent.Engine.Input;
+using LastPercent.Engine.Storage;
+using LastPercent.Tests.Harness;
+
+namespace LastPercent.Game.Tests.Fixtures;
+
+/// <summary>
+/// Plays one script on one level through the real main scene: the store is set so that the catalogue plays that level
+/// next, the main scene boots and loads it, and the script's pointer steps go in from the frame the level is shown
+/// until a win menu (or the chest before it) or the lose menu opens, or the level's frames run out.
+/// </summary>
+public static class LevelProofRunner
+{
+    public static LevelRunResult Play(GameContent content, LevelDefinition level, LevelScript script)
+    {
+        var preferences = new MemoryPreferences();
+        MakeCurrent(content, level.SceneName, preferences);
+        using var game = TestGame.Boot(content, new HarnessOptions { Preferences = preferences });
+        game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 2, $"the main scene loads '{level.SceneName}'");
+
+        var player = new LevelScriptPlayer(script);
+        var input = game.Runtime.GetSystem<InputState>();
+        for (var frame = 0; frame <= level.Proof.MaxFrames; frame++)
+        {
+            if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)
+            {
+                return new LevelRunResult(LevelRunOutcome.Won, frame);
+            }
+
+            if (game.LoseMenu.ActiveSelf)
+            {
+                return new LevelRunResult(LevelRunOutcome.Lost, frame);
+            }
+
+            player.Play(input, game.Runtime.Screen);
+            game.Harness.Step();
+        }
+
+        return new LevelRunResult(LevelRunOutcome.TimedOut, level.Proof.MaxFrames);
+    }
+
+    /// <summary>Stores the progress under which the content's catalogue plays <paramref name="sceneName"/> next.</summary>
+    public static void MakeCurrent(GameContent content, string sceneName, IPreferences preferences) =>
+        CatalogueProgress.StoreNext(LevelsDataFile.Load(content.CataloguePath, new MemoryPreferences(), _ => true), sceneName, preferences);
+}

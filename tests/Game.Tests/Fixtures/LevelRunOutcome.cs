@@ -1,0 +1,8 @@
+namespace LastPercent.Game.Tests.Fixtures;
+
+public enum LevelRunOutcome
+{
+    Won,
+    Lost,
+    TimedOut,
+}

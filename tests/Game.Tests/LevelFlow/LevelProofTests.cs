@@ -1,0 +1,49 @@
+using LastPercent.Game.Scenes;
+using LastPercent.Game.Scenes.Levels;
+using LastPercent.Game.Tests.Fixtures;
+
+namespace LastPercent.Game.Tests.LevelFlow;
+
+/// <summary>
+/// Every level of the game, played through the real main scene headless: its solution wins it within its frames and
+/// its losing script loses it. A level added to the library adds its rows.
+/// </summary>
+public sealed class LevelProofTests
+{
+    private static readonly GameContent _game = GameContent.Shipped();
+
+    public static TheoryData<string> Levels => [.. _game.Levels.Select(l => l.SceneName)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_solution_wins_the_level(string sceneName)
+    {
+        var level = Level(sceneName);
+
+        var result = LevelProofRunner.Play(_game, level, level.Proof.Solution);
+
+        Assert.True(result.Outcome == LevelRunOutcome.Won, $"'{sceneName}' with '{level.Proof.Solution.Name}': {result.Outcome} after {result.Frames} frames.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_losing_script_loses_the_level(string sceneName)
+    {
+        var level = Level(sceneName);
+
+        var result = LevelProofRunner.Play(_game, level, level.Proof.Losing);
+
+        Assert.True(result.Outcome == LevelRunOutcome.Lost, $"'{sceneName}' with '{level.Proof.Losing.Name}': {result.Outcome} after {result.Frames} frames.");
+    }
+
+    [Fact]
+    public void The_catalogue_lists_every_level_of_the_library_under_its_mechanic_and_nothing_else()
+    {
+        var catalogue = LastPercent.Game.LevelFlow.LevelsDataFile.Load(_game.CataloguePath, new LastPercent.Engine.Storage.MemoryPreferences(), _ => true);
+        var listed = catalogue.LevelsMechanic.SelectMany(m => m.Levels.Select(s => (m.NameOfMechanic, s.Name))).Order().ToArray();
+
+        Assert.Equal(_game.Levels.Select(l => (l.Mechanic, l.SceneName)).Order().ToArray(), listed);
+    }
+
+    private static LevelDefinition Level(string sceneName) => _game.FindLevel(sceneName) ?? throw new InvalidOperationException($"No level '{sceneName}'.");
+}
