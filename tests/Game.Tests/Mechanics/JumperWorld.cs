@@ -19,10 +19,11 @@ internal sealed class JumperWorld : IDisposable
         Game = TestWorld.Boot(scene =>
         {
             var room = Shapes.Root(scene, "Room", Vector3.Zero);
-            var floor = Shapes.SolidBox(room, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), RoomPalette.Floor);
+            var floor = Shapes.Point(room, "Floor", new Vector3(0f, -0.5f, 0f));
+            floor.GameObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             if (furnitureFloor)
             {
-                floor.AddComponent<LevelObjects.Furniture>();
+                floor.GameObject.AddComponent<Game.LevelObjects.Furniture>();
             }
 
             _phone = PhonePrefab.Create<PhoneJumper>(scene, new Vector3(0f, startHigh ? 6f : 0.08f, 0f));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastPercent.Engine;
 using LastPercent.Game.Players;
 
 namespace LastPercent.Game.Tests.Mechanics;
@@ -115,11 +114,13 @@ public sealed class PhoneJumperTests
     {
         using var world = new JumperWorld(3, gravityScale: 2f);
         var scene = world.Game.Scene.Name;
+        var first = world.Phone;
 
         // The old jumper goes as the new one arrives: the new one's gravity must stand.
         world.Game.LoadScene(scene, frames: 2);
         Assert.Equal(-19.62f, world.Gravity.Y, 3);
-        Assert.NotSame(world.Phone, world.Game.Runtime.FindObjectOfType<PhoneJumper>());
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, world.Game.Runtime.FindObjectOfType<PhoneJumper>());
 
         world.Game.Runtime.Scenes.UnloadSceneAsync(scene);
         world.Game.Step(2);
