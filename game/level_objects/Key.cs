@@ -1,6 +1,7 @@
 using LastPercent.Engine;
 using LastPercent.Engine.Physics;
 using LastPercent.Engine.Rendering;
+using LastPercent.Game.Sound;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
 
@@ -8,7 +9,8 @@ namespace LastPercent.Game.LevelObjects;
 
 /// <summary>
 /// A key to pick up: the player's touch sends a key icon from its screen point to the key bar of the in-level menu and
-/// removes the prop. A level played on its own, without the main scene, only removes it.
+/// removes the prop, with the audio manager's key sound. A level played on its own, without the main scene, is not
+/// counted.
 /// </summary>
 public sealed partial class Key : Component, ITriggerEnterHandler
 {
@@ -38,6 +40,8 @@ public sealed partial class Key : Component, ITriggerEnterHandler
         {
             menu.CollectKey(camera.WorldToScreenPoint(Transform.Position));
         }
+
+        AudioManager.Instance(Runtime)?.PlayKey();
 
         Destroy(GameObject);
     }

@@ -11,5 +11,6 @@ public static class LevelLibrary
         Plug1.Definition(),
         Plug2.Definition(),
         Plug3.Definition(),
+        PathRunner1.Definition(),
     ];
 }
