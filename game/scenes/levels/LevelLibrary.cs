@@ -12,5 +12,7 @@ public static class LevelLibrary
         Plug2.Definition(),
         Plug3.Definition(),
         PathRunner1.Definition(),
+        PathRunner2.Definition(),
+        PathRunner3.Definition(),
     ];
 }

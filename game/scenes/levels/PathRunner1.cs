@@ -19,7 +19,7 @@ public static class PathRunner1
         var level = PathRunnerScene.Create(
             scene,
             road: [new Vector2(0f, 0f), new Vector2(0f, 4f), new Vector2(2.5f, 9f), new Vector2(-1.5f, 15f), new Vector2(0f, 20f), new Vector2(1f, 23.5f)],
-            stops: [0.38f, 1f],
+            stops: [8f],
             socketOnBackWall: new Vector2(3f, 0.9f),
             roomWidth: 14f,
             roomBack: 27f,
@@ -30,7 +30,7 @@ public static class PathRunner1
 
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-6f, 0.25f, 13f), new Vector3(5.5f, 0.25f, 13f))
             .Tune(speedIncrease: 0.35f, speedDecrease: 0.35f, cdBeforeIncrease: 0.8f, cdBeforeDecrease: 0.8f, t: 0f, startWithIncrease: true);
-        PropPrefab.Key(scene, new Vector3(-0.6f, 1f, 17.5f));
+        PropPrefab.Key(scene, new Vector3(-0.6f, 0.75f, 17.5f));
 
         Furniture.Sofa(scene, new Vector3(-3.4f, 0f, 27f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
         Furniture.Plant(scene, new Vector3(5.6f, 0f, 25.8f));
@@ -41,6 +41,6 @@ public static class PathRunner1
 
     private static LevelProof Proof() => new(
         Solution: new LevelScript("behind the vacuum").Tap(10, LevelScreen.Touch).Tap(150, LevelScreen.Touch),
-        Losing: new LevelScript("into the vacuum").Tap(10, LevelScreen.Touch).Tap(60, LevelScreen.Touch),
+        Losing: new LevelScript("into the vacuum").Tap(10, LevelScreen.Touch).Tap(250, LevelScreen.Touch),
         MaxFrames: 700);
 }

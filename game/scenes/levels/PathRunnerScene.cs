@@ -29,16 +29,16 @@ public static class PathRunnerScene
 
     /// <summary>
     /// Builds the skeleton. <paramref name="road"/> is the road's floor points (x, z), the last one on the charger;
-    /// <paramref name="stops"/> are the shares of the road's length (0 to 1, rising) where the phone waits, the last
-    /// one the road's end.
+    /// <paramref name="stops"/> are the depths (z, rising) at which the phone waits on the road before the charger; the
+    /// road's end is the last stop.
     /// </summary>
     public static PathRunnerParts Create(Scene scene, IReadOnlyList<Vector2> road, IReadOnlyList<float> stops, Vector2 socketOnBackWall, float roomWidth, float roomBack, Color rug)
     {
         ArgumentNullException.ThrowIfNull(road);
         ArgumentNullException.ThrowIfNull(stops);
-        if (road.Count < 2 || stops.Count == 0)
+        if (road.Count < 2)
         {
-            throw new ArgumentException("A path-runner level needs a road of two points or more and at least one stop.");
+            throw new ArgumentException("A path-runner level needs a road of two points or more.", nameof(road));
         }
 
         var session = LevelKit.Session(scene);
@@ -46,11 +46,13 @@ public static class PathRunnerScene
 
         var route = RoadPrefab.Create(scene, road, PHONE_HEIGHT);
         var path = route.Path;
-        var distances = new float[stops.Count];
-        for (var i = 0; i < distances.Length; i++)
+        var distances = new float[stops.Count + 1];
+        for (var i = 0; i < stops.Count; i++)
         {
-            distances[i] = MathF.Min(stops[i] * path.Length, path.Length - END_MARGIN);
+            distances[i] = DistanceAtDepth(path, stops[i]);
         }
+
+        distances[^1] = path.Length - END_MARGIN;
 
         RoadPrefab.StopMarks(scene, path, distances);
 
@@ -67,5 +69,20 @@ public static class PathRunnerScene
 
         var camera = LevelKit.Camera(scene, phone.Transform, start + CameraOffset, start + new Vector3(0f, 0f, 4f));
         return new PathRunnerParts(session, phone, route, control, charger, camera);
+    }
+
+    /// <summary>The first distance along the road at which it reaches depth <paramref name="z"/>.</summary>
+    private static float DistanceAtDepth(VertexPath path, float z)
+    {
+        const float step = 0.05f;
+        for (var d = 0f; d < path.Length; d += step)
+        {
+            if (path.GetPointAtDistance(d, EndOfPathInstruction.Stop).Z >= z)
+            {
+                return d;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(z), z, "A stop lies beyond the road's end.");
     }
 }
