@@ -14,5 +14,8 @@ public static class LevelLibrary
         PathRunner1.Definition(),
         PathRunner2.Definition(),
         PathRunner3.Definition(),
+        Jumper1.Definition(),
+        Jumper2.Definition(),
+        Jumper3.Definition(),
     ];
 }
