@@ -9,7 +9,7 @@ namespace LastPercent.Game.Scenes.Levels;
 
 /// <summary>
 /// A wider flood: a hop into a stack of balls, a gap too long for one jump (slow motion over it helps with the second),
-/// then a hop under a spinning toy onto the charger's desk.
+/// then a hop past a toy drone onto the charger's desk.
 /// </summary>
 public static class Jumper2
 {
@@ -39,8 +39,8 @@ public static class Jumper2
         PropPrefab.BallStack(scene, new Vector3(1.6f, second, 8.2f), layers: 2);
         PropPrefab.SlowZone(scene, new Vector3(0f, 4.5f, 13.8f), new Vector3(7f, 9f, 6f), timeScale: 0.5f);
         PropPrefab.Key(scene, new Vector3(0f, second + 3.4f, 13.5f));
-        HazardPrefab.SpinningArm(scene, "Spinning Toy", new Vector3(0f, last + 2.2f, 24f), armLength: 7f)
-            .Tune(speedOfRotation: 60f, rotateRight: true);
+        HazardPrefab.RobotVacuum(scene, "Toy Drone", new Vector3(-7f, last + 1.9f, 24.2f), new Vector3(7f, last + 1.9f, 24.2f))
+            .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0f, startWithIncrease: true);
 
         Furniture.Plant(scene, new Vector3(-6.6f, 0f, 30f), 1.1f, 2);
         Furniture.Bookshelf(scene, new Vector3(8f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
@@ -49,7 +49,7 @@ public static class Jumper2
     }
 
     private static LevelProof Proof() => new(
-        Solution: new LevelScript("double jump the gap, duck the toy").Tap(10, LevelScreen.Touch).Tap(110, LevelScreen.Touch).Tap(135, LevelScreen.Touch).Tap(300, LevelScreen.Touch),
+        Solution: new LevelScript("double jump the gap, behind the drone").Tap(10, LevelScreen.Touch).Tap(110, LevelScreen.Touch).Tap(135, LevelScreen.Touch).Tap(240, LevelScreen.Touch),
         Losing: new LevelScript("one jump short").Tap(10, LevelScreen.Touch).Tap(110, LevelScreen.Touch),
         MaxFrames: 900);
 }
