@@ -75,7 +75,7 @@ public static class HudUi
             var slot = At(scene, $"Jump {i + 1}", pill, new Vector2(0f, 0.5f), new Vector2(70f + (i * (JUMP_ICON_SIZE + 16f)), 0f), new Vector2(JUMP_ICON_SIZE, JUMP_ICON_SIZE));
             slot.LocalRotation = Rotations.Euler(0f, 0f, 90f);
             Picture(Stretch(scene, "Ready", slot), "arrow", MenuPalette.KeyCollected);
-            var spent = Picture(Stretch(scene, "Spent", slot), "arrow", MenuPalette.KeySlot);
+            var spent = Picture(Stretch(scene, "Spent", slot), "arrow", new Color(0.3f, 0.32f, 0.45f, 1f));
             spent.GameObject.SetActive(false);
             icons[i] = slot.GameObject.AddComponent<JumpCounterIcon>().Tune(deactiveImage: spent);
         }

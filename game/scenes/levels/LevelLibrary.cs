@@ -17,5 +17,6 @@ public static class LevelLibrary
         Jumper1.Definition(),
         Jumper2.Definition(),
         Jumper3.Definition(),
+        TimeBar1.Definition(),
     ];
 }
