@@ -39,7 +39,7 @@ public static class TimeBarPrefab
 
         var size = Size;
         var bar = At(scene, NAME, canvas, new Vector2(0.5f, 0.5f), new Vector2(0f, 420f), size);
-        Label(At(scene, "Caption", bar, new Vector2(0.5f, 1f), new Vector2(0f, 96f), new Vector2(900f, 90f)), "TAP IN THE GREEN!", 64f, MenuPalette.PillText, bold: true)
+        Label(At(scene, "Caption", bar, new Vector2(0.5f, 1f), new Vector2(0f, 190f), new Vector2(900f, 90f)), "TAP IN THE GREEN!", 64f, MenuPalette.PillText, bold: true)
             .OutlineWidth = 6f;
         Panel(Element(scene, "Shadow", bar, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(24f, 24f)), MenuPalette.Dim, 60f);
         Panel(Element(scene, "Frame", bar, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(24f, 24f)), MenuPalette.Card, 60f);

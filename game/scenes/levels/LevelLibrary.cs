@@ -18,5 +18,7 @@ public static class LevelLibrary
         Jumper2.Definition(),
         Jumper3.Definition(),
         TimeBar1.Definition(),
+        TimeBar2.Definition(),
+        TimeBar3.Definition(),
     ];
 }
