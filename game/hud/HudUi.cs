@@ -51,16 +51,17 @@ public static class HudUi
         return row.GameObject.AddComponent<Progress>().Tune(stars: stars, levelController: levelController);
     }
 
-    /// <summary>A pill with the play time of the level in minutes and seconds.</summary>
+    /// <summary>A pill with the play time of the level in minutes and seconds, shown while the level is played.</summary>
     public static LevelClock LevelClock(Scene scene, RectTransform parent, GameObject mainMenu, GameObject loseMenu, Vector2 anchor, Vector2 offset)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var pill = At(scene, LEVEL_CLOCK, parent, anchor, offset, new Vector2(252f, 80f));
-        Panel(pill, MenuPalette.Pill, 40f);
-        var text = Label(Stretch(scene, "Time", pill), "00:00", 50f, MenuPalette.PillText, TextAnchor.MiddleCenter, bold: true);
-        var timer = pill.GameObject.AddComponent<Timer>();
-        var display = pill.GameObject.AddComponent<TimerUI>().Tune(text: text, timer: timer, timerType: ETimerType.Minutes);
-        return pill.GameObject.AddComponent<LevelClock>().Tune(timer: timer, timerUI: display, mainMenu: mainMenu, loseMenu: loseMenu);
+        var clock = At(scene, LEVEL_CLOCK, parent, anchor, offset, new Vector2(252f, 80f));
+        var face = Stretch(scene, "Face", clock);
+        Panel(face, MenuPalette.Pill, 40f);
+        var text = Label(Stretch(scene, "Time", face), "00:00", 50f, MenuPalette.PillText, TextAnchor.MiddleCenter, bold: true);
+        var timer = clock.GameObject.AddComponent<Timer>();
+        var display = clock.GameObject.AddComponent<TimerUI>().Tune(text: text, timer: timer, timerType: ETimerType.Minutes);
+        return clock.GameObject.AddComponent<LevelClock>().Tune(timer: timer, timerUI: display, face: face.GameObject, mainMenu: mainMenu, loseMenu: loseMenu);
     }
 
     /// <summary>The jumps left, as a number and three arrows at the bottom of the level's screen.</summary>

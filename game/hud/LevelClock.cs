@@ -4,12 +4,14 @@ namespace LastPercent.Game.Hud;
 
 /// <summary>
 /// The play time of the level in the in-level menu: it starts from zero when the main menu goes away (the level's
-/// first touch), holds while the lose menu is open, and reads zero again whenever the main menu is back.
+/// first touch), holds while the lose menu is open, and reads zero again whenever the main menu is back. Its face is
+/// hidden while it waits, so it does not crowd the main menu.
 /// </summary>
 public sealed partial class LevelClock : Component
 {
     [SerializeField] private Timer _timer;
     [SerializeField] private TimerUI _timerUI;
+    [SerializeField] private GameObject _face;
     [SerializeField] private GameObject _mainMenu;
     [SerializeField] private GameObject _loseMenu;
 
@@ -48,6 +50,7 @@ public sealed partial class LevelClock : Component
         {
             _waiting = false;
             _counting = true;
+            _face.SetActive(true);
             _timer.RunCountUp(false);
         }
     }
@@ -61,5 +64,6 @@ public sealed partial class LevelClock : Component
         _timerUI.UpdateUI(ETimerType.Minutes);
         _waiting = true;
         _counting = false;
+        _face.SetActive(false);
     }
 }
