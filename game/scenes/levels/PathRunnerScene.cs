@@ -59,6 +59,7 @@ public static class PathRunnerScene
         var start = path.GetPointAtDistance(0f, EndOfPathInstruction.Stop);
         var phone = PhonePrefab.Create<PhoneSliderFollowVertical>(scene, start);
         phone.Transform.Rotation = path.GetRotationAtDistance(0f, EndOfPathInstruction.Stop);
+        phone.GameObject.AddComponent<RunSound>().Tune(phone: phone);
         var trajectory = TrajectoryPrefab.Create(scene);
 
         var goal = road[^1];

@@ -75,6 +75,20 @@ public sealed class RoadRunTests
         Assert.InRange(line.PositionCount, 7, 8);
     }
 
+    [Fact]
+    public void ATouchThatSetsThePhoneRunningIsHeard()
+    {
+        using var game = TestWorld.Boot(scene => Scenes.Levels.PathRunner1.Definition().Build(scene));
+        var sound = game.Runtime.FindObjectOfType<PhoneSliderFollowVertical>()!.GetComponent<Engine.Audio.AudioSource>()!;
+        game.Step(5);
+        Assert.False(sound.IsPlaying);
+
+        game.Input.Tap(_touch);
+        game.Step(2);
+
+        Assert.True(sound.IsPlaying);
+    }
+
     private static RoadWorld Build(float speed, float[] stops)
     {
         PhoneSliderFollowVertical phone = null!;
