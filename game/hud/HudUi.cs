@@ -5,6 +5,7 @@ using LastPercent.Engine.UI;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Players;
 using LastPercent.Game.Scenes;
+using static LastPercent.Game.Hud.UiPlacement;
 using static LastPercent.Game.Scenes.MenuUi;
 
 namespace LastPercent.Game.Hud;

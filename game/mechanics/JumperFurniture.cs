@@ -39,7 +39,7 @@ public static class JumperFurniture
     public static Obstacle Flood(Scene scene, float width, float front, float back)
     {
         var depth = back - front;
-        var root = Shapes.Root(scene, WATER, new Vector3(0f, WATER_LEVEL * 0.5f, (front + back) * 0.5f));
+        var root = Anchors.Root(scene, WATER, new Vector3(0f, WATER_LEVEL * 0.5f, (front + back) * 0.5f));
         var size = new Vector3(width, WATER_LEVEL, depth);
         root.GameObject.AddComponent<BoxCollider>().Size = size;
         var surface = new MeshBuilder().Box(Vector3.Zero, size, Palette.FabricTealDark, Palette.WireBlue);
@@ -60,7 +60,7 @@ public static class JumperFurniture
 
     private static float Place(Scene scene, string name, Mesh mesh, Vector3 position, float yaw)
     {
-        var root = Shapes.Root(scene, name, position, yaw);
+        var root = Anchors.Root(scene, name, position, yaw);
         var model = ModelObjects.Create(scene, "Model", mesh, root);
         model.Transform.LocalScale = new Vector3(U);
         ModelObjects.FitBoxCollider(model);

@@ -31,7 +31,7 @@ public static class PropPrefab
     /// <summary>A key hovering at <paramref name="position"/>, turning slowly so it catches the eye.</summary>
     public static Key Key(Scene scene, Vector3 position)
     {
-        var root = Shapes.Root(scene, KEY, position);
+        var root = Anchors.Root(scene, KEY, position);
         var model = ModelObjects.CreateShared(scene, MODEL, "prop key", () => PropModels.Key(), root);
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE * KEY_SCALE);
         var reach = root.GameObject.AddComponent<BoxCollider>();
@@ -48,13 +48,13 @@ public static class PropPrefab
     public static SpherePyramid BallStack(Scene scene, Vector3 position, int layers, float yaw = 0f)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(layers, 1);
-        var root = Shapes.Root(scene, BALL_STACK, position, yaw);
+        var root = Anchors.Root(scene, BALL_STACK, position, yaw);
         var spheres = new List<Sphere>();
         var diameter = BALL_RADIUS * 2f;
 
         // A ball of an upper layer sits in the hollow of four below it.
         var layerRise = diameter * MathF.Sqrt(0.5f);
-        var colors = RoomPalette.Confetti;
+        var colors = Pieces.ToyColors;
         for (var layer = 0; layer < layers; layer++)
         {
             var side = layers - layer;
@@ -76,7 +76,7 @@ public static class PropPrefab
     /// <summary>A see-through volume of <paramref name="size"/> standing on the floor, inside which time runs at <paramref name="timeScale"/>.</summary>
     public static TimeSlowZone SlowZone(Scene scene, Vector3 center, Vector3 size, float timeScale)
     {
-        var root = Shapes.Root(scene, SLOW_ZONE, center);
+        var root = Anchors.Root(scene, SLOW_ZONE, center);
         var volume = root.GameObject.AddComponent<BoxCollider>();
         volume.Size = size;
         volume.IsTrigger = true;
@@ -99,7 +99,7 @@ public static class PropPrefab
 
     private static Sphere Ball(Scene scene, Transform stack, string name, Vector3 local, Color color)
     {
-        var ball = Shapes.Point(stack, name, local).GameObject;
+        var ball = Anchors.Point(stack, name, local).GameObject;
         var model = ModelObjects.Create(scene, MODEL, PropModels.Ball(color, BALL_RADIUS / ModelScale.UNITS_PER_METRE), ball.Transform);
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         ball.AddComponent<SphereCollider>().Radius = BALL_RADIUS;

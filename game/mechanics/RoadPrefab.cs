@@ -33,11 +33,11 @@ public static class RoadPrefab
             points[i] = new Vector3(route[i].X, 0f, route[i].Y);
         }
 
-        var path = Shapes.Root(scene, ROUTE, new Vector3(0f, height, 0f)).GameObject.AddComponent<PathCreator>();
+        var path = Anchors.Root(scene, ROUTE, new Vector3(0f, height, 0f)).GameObject.AddComponent<PathCreator>();
         path.SetControlPoints(points);
         path.FixedUp = Vector3.UnitY;
 
-        var road = Shapes.Root(scene, ROAD, new Vector3(0f, ROAD_HEIGHT, 0f));
+        var road = Anchors.Root(scene, ROAD, new Vector3(0f, ROAD_HEIGHT, 0f));
         var roadPath = road.GameObject.AddComponent<PathCreator>();
         roadPath.SetControlPoints(points);
         roadPath.FixedUp = Vector3.UnitY;
@@ -46,8 +46,8 @@ public static class RoadPrefab
         strip.Renderer = road.GameObject.AddComponent<MeshRenderer>();
         strip.Width = ROAD_WIDTH;
         strip.Thickness = ROAD_HEIGHT * 1.5f;
-        strip.TopMaterial = new Material("road", Palette.Charcoal) { Specular = 0.05f };
-        strip.UndersideMaterial = new Material("road side", Palette.PlasticShade) { Specular = 0f };
+        strip.TopMaterial = new Material("road", Palette.Road) { Specular = 0.05f };
+        strip.UndersideMaterial = new Material("road side", Palette.RoadDark) { Specular = 0f };
         CentreLine(scene, road, roadPath.Path);
         return path;
     }
@@ -57,8 +57,8 @@ public static class RoadPrefab
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(stops);
-        var root = Shapes.Root(scene, "Stop Marks", Vector3.Zero);
-        var band = new MeshBuilder().Box(Vector3.Zero, new Vector3(ROAD_WIDTH, 0.02f, 0.25f), RoomPalette.ArcEnd).ToMesh("stop mark");
+        var root = Anchors.Root(scene, "Stop Marks", Vector3.Zero);
+        var band = new MeshBuilder().Box(Vector3.Zero, new Vector3(ROAD_WIDTH, 0.02f, 0.25f), Palette.Ice).ToMesh("stop mark");
         for (var i = 0; i < stops.Count - 1; i++)
         {
             // The phone rests with its middle on the stop; the band lies just ahead of its nose.
@@ -75,7 +75,7 @@ public static class RoadPrefab
     public static SplineFollower ToyCar(Scene scene, string name, IReadOnlyList<Vector2> loop, float speed, float startDistance, Color body)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        var track = Shapes.Root(scene, name + " Loop", new Vector3(0f, CarSize.Y * 0.5f, 0f)).GameObject.AddComponent<PathCreator>();
+        var track = Anchors.Root(scene, name + " Loop", new Vector3(0f, CarSize.Y * 0.5f, 0f)).GameObject.AddComponent<PathCreator>();
         var points = new Vector3[loop.Count];
         for (var i = 0; i < points.Length; i++)
         {
@@ -86,8 +86,8 @@ public static class RoadPrefab
         track.Closed = true;
         track.FixedUp = Vector3.UnitY;
 
-        var car = Shapes.Root(scene, name, Vector3.Zero);
-        Shapes.Model(car, "Body", CarMesh(body), Vector3.Zero, 0.4f);
+        var car = Anchors.Root(scene, name, Vector3.Zero);
+        Pieces.Model(car, "Body", CarMesh(body), Vector3.Zero);
         car.GameObject.AddComponent<BoxCollider>().Size = CarSize;
         car.GameObject.AddComponent<Obstacle>();
         var follower = car.GameObject.AddComponent<SplineFollower>();
@@ -106,7 +106,7 @@ public static class RoadPrefab
             var at = path.GetPointAtDistance(d, EndOfPathInstruction.Stop) - road.Position;
             var rotation = path.GetRotationAtDistance(d, EndOfPathInstruction.Stop);
             dashes.Place(at + new Vector3(0f, 0.005f, 0f), rotation);
-            dashes.Box(Vector3.Zero, new Vector3(0.12f, 0.01f, 0.6f), Palette.Paper);
+            dashes.Box(Vector3.Zero, new Vector3(0.12f, 0.01f, 0.6f), Palette.RoadLine);
         }
 
         ModelObjects.Create(scene, "Centre Line", dashes.ToMesh("road centre line"), road);

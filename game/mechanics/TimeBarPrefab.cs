@@ -6,6 +6,7 @@ using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
 using LastPercent.Game.Scenes;
+using static LastPercent.Game.Hud.UiPlacement;
 using static LastPercent.Game.Scenes.MenuUi;
 
 namespace LastPercent.Game.Mechanics;

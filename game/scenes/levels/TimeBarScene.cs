@@ -45,18 +45,18 @@ public static class TimeBarScene
         var session = LevelKit.Session(scene);
         RoomPrefab.Create(scene, roomWidth, setup.Origin.Z - 10f, roomBack, rug);
 
-        var root = Shapes.Root(scene, EVENT, setup.Origin);
-        var carrier = Shapes.Point(root, CARRIER, Vector3.Zero);
+        var root = Anchors.Root(scene, EVENT, setup.Origin);
+        var carrier = Anchors.Point(root, CARRIER, Vector3.Zero);
         ModelObjects.Create(scene, "Model", setup.Carrier, carrier).Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var phone = PhonePrefab.Create<Phone>(scene, Vector3.Transform(setup.PhoneOnCarrier, carrier.LocalToWorldMatrix));
         phone.Transform.SetParent(carrier, worldPositionStays: true);
 
         var dock = ChargerPrefab.Create(scene, charger, new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
-        var lose = Shapes.Root(scene, "Lose Points", Vector3.Zero);
+        var lose = Anchors.Root(scene, "Lose Points", Vector3.Zero);
         var points = new Transform[losePoints.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            points[i] = Shapes.Point(lose, $"Lose Point {i + 1}", losePoints[i]);
+            points[i] = Anchors.Point(lose, $"Lose Point {i + 1}", losePoints[i]);
         }
 
         var control = LevelKit.TouchSurface<TimeBarTouchControl>(scene, session, PROMPT);
@@ -86,9 +86,9 @@ public static class TimeBarScene
     /// <summary>A toy robot that waves its arms once the bar starts.</summary>
     public static CharacterAnim ToyRobot(Scene scene, Vector3 position, float yaw, TimeBar bar, Color body)
     {
-        var root = Shapes.Root(scene, "Toy Robot", position, yaw);
-        var torso = Shapes.Point(root, "Torso", Vector3.Zero);
-        Shapes.Model(torso, "Body", new MeshBuilder()
+        var root = Anchors.Root(scene, "Toy Robot", position, yaw);
+        var torso = Anchors.Point(root, "Torso", Vector3.Zero);
+        Pieces.Model(torso, "Body", new MeshBuilder()
             .Box(new Vector3(0f, 1.1f, 0f), new Vector3(1.1f, 1.2f, 0.8f), body)
             .Box(new Vector3(0f, 2.1f, 0f), new Vector3(0.8f, 0.7f, 0.7f), Palette.Steel)
             .Box(new Vector3(-0.18f, 2.15f, -0.36f), new Vector3(0.14f, 0.14f, 0.04f), Palette.Charcoal)
@@ -97,8 +97,8 @@ public static class TimeBarScene
             .Box(new Vector3(0.3f, 0.25f, 0f), new Vector3(0.32f, 0.5f, 0.45f), Palette.Charcoal), Vector3.Zero);
         foreach (var (side, name) in new[] { (-1f, "Left Arm"), (1f, "Right Arm") })
         {
-            var arm = Shapes.Point(torso, name, new Vector3(side * 0.7f, 1.55f, 0f));
-            Shapes.Model(arm, "Model", new MeshBuilder().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.24f, 0.9f, 0.3f), Palette.Steel), Vector3.Zero);
+            var arm = Anchors.Point(torso, name, new Vector3(side * 0.7f, 1.55f, 0f));
+            Pieces.Model(arm, "Model", new MeshBuilder().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.24f, 0.9f, 0.3f), Palette.Steel), Vector3.Zero);
         }
 
         root.GameObject.AddComponent<Animator>().Controller = scene.Runtime.GetSystem<AnimatorControllerLibrary>().Get("toy robot", static name =>
@@ -120,14 +120,14 @@ public static class TimeBarScene
     /// <summary>A robot vacuum that sets off across the room, lights blinking, once the bar starts.</summary>
     public static MovementCharacterAnim DrivingVacuum(Scene scene, Vector3 position, float yaw, TimeBar bar, float speed)
     {
-        var root = Shapes.Root(scene, "Driving Vacuum", position, yaw);
+        var root = Anchors.Root(scene, "Driving Vacuum", position, yaw);
         var size = HazardPrefab.VacuumSize;
         var radius = size.X * 0.5f;
-        Shapes.Model(root, "Body", new MeshBuilder()
-            .Cylinder(new Vector3(0f, 0f, 0f), radius, size.Y * 0.8f, RoomPalette.Vacuum, 20)
-            .Cylinder(new Vector3(0f, size.Y * 0.8f, 0f), radius * 0.92f, 0.06f, RoomPalette.VacuumTop, 20), Vector3.Zero, 0.4f);
-        var light = Shapes.Point(root, "Light", new Vector3(0f, (size.Y * 0.8f) + 0.08f, radius * 0.45f));
-        Shapes.Model(light, "Model", new MeshBuilder().Cylinder(Vector3.Zero, 0.14f, 0.08f, Palette.BatteryFull, 10), Vector3.Zero);
+        Pieces.Model(root, "Body", new MeshBuilder()
+            .Cylinder(new Vector3(0f, 0f, 0f), radius, size.Y * 0.8f, Palette.Charcoal, 20)
+            .Cylinder(new Vector3(0f, size.Y * 0.8f, 0f), radius * 0.92f, 0.06f, Palette.MetalDark, 20), Vector3.Zero);
+        var light = Anchors.Point(root, "Light", new Vector3(0f, (size.Y * 0.8f) + 0.08f, radius * 0.45f));
+        Pieces.Model(light, "Model", new MeshBuilder().Cylinder(Vector3.Zero, 0.14f, 0.08f, Palette.BatteryFull, 10), Vector3.Zero);
         root.GameObject.AddComponent<Animator>().Controller = scene.Runtime.GetSystem<AnimatorControllerLibrary>().Get("driving vacuum", static name =>
         {
             var blink = new AnimationClip(name, loop: true)

@@ -17,7 +17,7 @@ public sealed class BallStackTests
         Phone phone = null!;
         using var game = TestWorld.Boot(scene =>
         {
-            Shapes.Root(scene, "Floor", new Vector3(0f, -0.5f, 0f)).GameObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+            Anchors.Root(scene, "Floor", new Vector3(0f, -0.5f, 0f)).GameObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             stack = PropPrefab.BallStack(scene, new Vector3(0f, 0f, 5f), layers: 3);
             phone = PhonePrefab.Create<Phone>(scene, new Vector3(-6f, 0.4f, 4f));
         });
@@ -47,7 +47,7 @@ public sealed class BallStackTests
         using var game = TestWorld.Boot(scene =>
         {
             stack = PropPrefab.BallStack(scene, new Vector3(8f, 0f, 0f), layers: 2);
-            var ball = Shapes.Root(scene, "Loose Ball", new Vector3(0f, PropPrefab.BALL_RADIUS, 0f)).GameObject;
+            var ball = Anchors.Root(scene, "Loose Ball", new Vector3(0f, PropPrefab.BALL_RADIUS, 0f)).GameObject;
             ball.AddComponent<SphereCollider>().Radius = PropPrefab.BALL_RADIUS;
             var body = ball.AddComponent<Rigidbody>();
             body.IsKinematic = true;

@@ -18,8 +18,8 @@ internal sealed class JumperWorld : IDisposable
     {
         Game = TestWorld.Boot(scene =>
         {
-            var room = Shapes.Root(scene, "Room", Vector3.Zero);
-            var floor = Shapes.Point(room, "Floor", new Vector3(0f, -0.5f, 0f));
+            var room = Anchors.Root(scene, "Room", Vector3.Zero);
+            var floor = Anchors.Point(room, "Floor", new Vector3(0f, -0.5f, 0f));
             floor.GameObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             if (furnitureFloor)
             {

@@ -96,7 +96,7 @@ public sealed class RoadRunTests
         Trajectory trajectory = null!;
         var game = TestWorld.Boot(scene =>
         {
-            var road = Shapes.Root(scene, "Road", new Vector3(0f, 0.2f, 0f)).GameObject.AddComponent<PathCreator>();
+            var road = Anchors.Root(scene, "Road", new Vector3(0f, 0.2f, 0f)).GameObject.AddComponent<PathCreator>();
             road.SetControlPoints(Vector3.Zero, new Vector3(0f, 0f, 15f), new Vector3(0f, 0f, 30f));
             phone = PhonePrefab.Create<PhoneSliderFollowVertical>(scene, new Vector3(0f, 0.2f, 0f));
             phone.Tune(speed: speed);
