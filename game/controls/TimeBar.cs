@@ -14,6 +14,8 @@ public sealed partial class TimeBar : Component
 
     [SerializeField] private GameObject _arrow;
     [SerializeField] private AudioSource? _audioSource;
+    [SerializeField] private AudioSource? _hitSound;
+    [SerializeField] private AudioSource? _missSound;
 
     private Animator? _anim;
     private bool _ranBeforeFirstFrame;
@@ -37,6 +39,12 @@ public sealed partial class TimeBar : Component
 
     public void Stop()
     {
+        // The player hears how a shown bar was stopped: over the green zone or not.
+        if (GameObject.ActiveSelf)
+        {
+            (InGreenZone ? _hitSound : _missSound)?.Play();
+        }
+
         _audioSource?.Stop();
         Animator.SetBool(MOVING, false);
         GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
@@ -57,8 +58,19 @@ public static class TimeBarPrefab
         var sound = bar.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.TimeBarTick;
         sound.Loop = true;
+        var hit = Sound(bar, "Hit Sound", GameSounds.TimeBarHit);
+        var miss = Sound(bar, "Miss Sound", GameSounds.TimeBarMiss);
         bar.GameObject.AddComponent<Animator>().Controller = Controller(scene.Runtime, size.X, greenFrom, greenTo, sweepSeconds);
-        return bar.GameObject.AddComponent<TimeBar>().Tune(arrow: arrow.GameObject, audioSource: sound);
+        return bar.GameObject.AddComponent<TimeBar>().Tune(arrow: arrow.GameObject, audioSource: sound, hitSound: hit, missSound: miss);
+    }
+
+    // Kept beside the bar, not on it: the bar hides itself as it plays them.
+    private static AudioSource Sound(RectTransform bar, string name, AudioClip clip)
+    {
+        var holder = bar.Parent!.AddChild(name);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
     }
 
     /// <summary>Idle until "Moving"; then the arrow sweeps right and back in a loop, reporting the green zone on both passes.</summary>

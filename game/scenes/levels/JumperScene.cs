@@ -1,7 +1,10 @@
 using System.Numerics;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Physics;
 using LastPercent.Engine.UI;
+using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
 using LastPercent.Game.Hud;
 using LastPercent.Game.Mechanics;
@@ -39,6 +42,10 @@ public static class JumperScene
         var body = jumper.GetComponent<Rigidbody>()!;
         body.UseGravity = true;
         body.Constraints = RigidbodyConstraints.None;
+        jumper.GetComponent<AudioSource>()!.Clip = GameSounds.Jump;
+        var landing = jumper.Transform.AddChild("Landing Sound").AddComponent<AudioSource>();
+        landing.Clip = GameSounds.Land;
+        jumper.GameObject.AddComponent<LandingSound>().Tune(sound: landing);
 
         var dock = ChargerPrefab.Create(scene, charger, new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
 

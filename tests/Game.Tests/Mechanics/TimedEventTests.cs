@@ -66,6 +66,22 @@ public sealed class TimedEventTests
         Assert.Equal(wins, world.Event.Won);
     }
 
+    [Theory]
+    [InlineData(true, "Hit Sound")]
+    [InlineData(false, "Miss Sound")]
+    public void TheTimedTapIsHeardAsAHitOrAMiss(bool green, string heard)
+    {
+        using var world = new TimeBarWorld();
+        world.Tap();
+        world.Game.StepUntil(() => world.Bar.Running && world.Bar.InGreenZone == green, 300);
+        var canvas = world.Bar.Transform.Parent!;
+
+        world.Tap();
+
+        Assert.True(canvas.Find(heard)!.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
+        Assert.False(canvas.Find(green ? "Miss Sound" : "Hit Sound")!.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
+    }
+
     [Fact]
     public void TheBarSlowsTheEventToAFifthAndATapBringsItBackToFullSpeed()
     {
