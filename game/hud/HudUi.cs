@@ -24,6 +24,7 @@ public static class HudUi
 
     private const float STAR_SIZE = 92f;
     private const float STAR_GAP = 22f;
+    private const float MAX_ROW_WIDTH = 1000f;
     private const float JUMP_ICON_SIZE = 84f;
 
     /// <summary>One star per mechanic in a row under the title, the last one (the bonus level) a trophy.</summary>
@@ -31,17 +32,19 @@ public static class HudUi
     {
         ArgumentNullException.ThrowIfNull(scene);
         var count = Math.Max(1, mechanics);
-        var width = (count * STAR_SIZE) + ((count - 1) * STAR_GAP) + 56f;
-        var row = At(scene, PROGRESS, parent, new Vector2(0.5f, 1f), offsetFromTop, new Vector2(width, STAR_SIZE + 36f));
-        Panel(row, MenuPalette.Pill, (STAR_SIZE + 36f) * 0.5f);
+
+        // The row keeps within the screen's width however many mechanics the catalogue lists.
+        var star = MathF.Min(STAR_SIZE, (MAX_ROW_WIDTH - 56f - ((count - 1) * STAR_GAP)) / count);
+        var width = (count * star) + ((count - 1) * STAR_GAP) + 56f;
+        var row = At(scene, PROGRESS, parent, new Vector2(0.5f, 1f), offsetFromTop, new Vector2(width, star + 36f));
+        Panel(row, MenuPalette.Pill, (star + 36f) * 0.5f);
         var stars = new Star[count];
         var controller = StarController(scene.Runtime);
         for (var i = 0; i < count; i++)
         {
             var bonus = i == count - 1;
             var icon = bonus ? "trophy" : "star";
-            var slot = At(scene, $"Star {i + 1}", row, new Vector2(0f, 0.5f), new Vector2(28f + (i * (STAR_SIZE + STAR_GAP)), 0f), new Vector2(STAR_SIZE, STAR_SIZE));
-            slot.Pivot = new Vector2(0f, 0.5f);
+            var slot = At(scene, $"Star {i + 1}", row, new Vector2(0f, 0.5f), new Vector2(28f + (i * (star + STAR_GAP)), 0f), new Vector2(star, star));
             Picture(Stretch(scene, "Empty", slot), icon, MenuPalette.KeySlot);
             var complete = Picture(Stretch(scene, "Complete", slot), icon, MenuPalette.KeyCollected);
             var active = Picture(Stretch(scene, "Active", slot), icon, Color.White);

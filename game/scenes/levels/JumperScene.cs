@@ -48,6 +48,7 @@ public static class JumperScene
         jumper.GameObject.AddComponent<LandingSound>().Tune(sound: landing);
 
         var dock = ChargerPrefab.Create(scene, charger, new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, charger + new Vector3(0f, 0.02f, 0f), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<InTimeTapTouchControl>(scene, session, PROMPT);
         control.Tune(phone: jumper);

@@ -64,6 +64,7 @@ public static class PathRunnerScene
 
         var goal = road[^1];
         var charger = ChargerPrefab.Create(scene, new Vector3(goal.X, 0f, goal.Y), new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, new Vector3(goal.X, RoadPrefab.ROAD_HEIGHT, goal.Y), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<VerticalFollowControl>(scene, session, PROMPT);
         control.Tune(phone: phone, trajectory: trajectory, path: route, checkPoints: distances, distance: 0f);

@@ -52,6 +52,7 @@ public static class TimeBarScene
         phone.Transform.SetParent(carrier, worldPositionStays: true);
 
         var dock = ChargerPrefab.Create(scene, charger, new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, charger + new Vector3(0f, 0.02f, 0f), ChargerPrefab.TriggerSize.X * 0.55f);
         var lose = Anchors.Root(scene, "Lose Points", Vector3.Zero);
         var points = new Transform[losePoints.Count];
         for (var i = 0; i < points.Length; i++)
