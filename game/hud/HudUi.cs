@@ -94,7 +94,7 @@ public static class HudUi
         runtime.GetSystem<AnimatorControllerLibrary>().Get("progress star", name =>
         {
             var throb = new AnimationClip(name, loop: true)
-                .AddScaleTrack(string.Empty, Vector3Curve.Polyline((0f, Vector3.One), (0.45f, new Vector3(1.18f)), (0.9f, Vector3.One)));
+                .AddScaleTrack(string.Empty, Vector3Curve.Polyline((0f, new Vector3(1.2f)), (0.45f, new Vector3(1.4f)), (0.9f, new Vector3(1.2f))));
             var controller = new AnimatorController(name).AddBool(Star.ACTIVE);
             controller.AddState(STAR_STATE_IDLE, new AnimationClip(name + " idle").AddScaleTrack(string.Empty, Vector3Curve.Constant(0f, 0.1f, Vector3.One)));
             controller.AddState(STAR_STATE_ACTIVE, throb);
