@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
@@ -29,6 +30,9 @@ public sealed class PictureAtlas
         Register(PaintedPicture.Of(Placeholder()));
     }
 
+    /// <summary>Stopwatch ticks spent painting and uploading the catalogue's pictures so far (nearly all of it at start).</summary>
+    public long PaintTicks { get; private set; }
+
     /// <summary>Paints what the runtime's catalogue gained since the last call; nothing (and no allocation) when it is unchanged.</summary>
     public void Sync(Runtime runtime)
     {
@@ -40,11 +44,14 @@ public sealed class PictureAtlas
         }
 
         // Painting is pure and spread over the cores; uploading is the GPU's and stays on this thread.
+        var start = Stopwatch.GetTimestamp();
         var recipes = catalog.Recipes;
         foreach (var picture in PicturePainter.PaintAll(recipes, _painted))
         {
             Register(picture);
         }
+
+        PaintTicks += Stopwatch.GetTimestamp() - start;
 
         _painted = recipes.Count;
         _version = catalog.Version;
