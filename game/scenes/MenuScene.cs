@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Hud;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Engine;
@@ -68,6 +69,8 @@ public static class MenuScene
         var loseMenu = LoseMenuBuilder.Build(scene, canvas, LOSE_MENU);
         var chestMenu = BuildChestMenu(scene, canvas, keys);
         var quitDialog = BuildQuitDialog(scene, canvas);
+        HudUi.Progress(scene, (RectTransform)mainMenu.Transform, levelController, catalogue.LevelsMechanic.Count, new Vector2(0f, -350f));
+        HudUi.LevelClock(scene, (RectTransform)gameMenu.Transform, mainMenu.GameObject, loseMenu.GameObject, new Vector2(1f, 1f), new Vector2(-48f, -76f));
 
         navigation.Tune(
             levelController: levelController, winMenu: winMenu, winMenuBonus: winMenuBonus, loseMenu: loseMenu,
