@@ -60,6 +60,19 @@ public sealed class GooglePlayStoreRunTests : IDisposable
         Assert.All(others, f => Assert.DoesNotContain(secret, File.ReadAllText(f), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void HeadlessTimeFollowsTheFramesSoEveryLevelLeftGetsItsInterstitial()
+    {
+        // Frames run far faster than real time headless; the advert cooldown must see the game's time.
+        var run = AppProcess.Run(["--store", "GooglePlay", "--data-dir", _data, "--headless", "--autoplay", "--frames", "3000"]);
+
+        Assert.True(run.ExitCode == 0, $"Expected exit 0, found {run}");
+        var won = run.Lines.Count(l => l.Contains("autoplay: scene=", StringComparison.Ordinal) && l.Contains("result=won", StringComparison.Ordinal));
+        var interstitials = run.Lines.Count(l => l.Contains("[PlumoGames] Show Ad. AdType = Interstitial.", StringComparison.Ordinal));
+        Assert.True(won >= 3, $"Expected at least three won levels in the run, found {won}: {run}");
+        Assert.True(interstitials >= won - 1, $"Expected an interstitial after each won level left ({won} won), found {interstitials}.");
+    }
+
     private static JsonElement ShippedSettings()
     {
         var file = Path.Combine(AppContext.BaseDirectory, "resources", "PlumoSDK", "GooglePlaySDKSettings.json");
