@@ -1,6 +1,8 @@
 using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
+using LastPercent.Game.Players.Skins;
+using LastPercent.Game.Skins;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Physics;
@@ -9,13 +11,14 @@ using LastPercent.Engine.Rendering;
 namespace LastPercent.Game.Prefabs;
 
 /// <summary>
-/// A charging dock on the floor with its cable to the wall socket: a trigger box that catches the phone, the seat
+/// A charging dock on the floor, in the charger skin the player chose, with its cable to the wall socket: a trigger box that catches the phone, the seat
 /// the phone is pulled into (stood up against the dock's back rest), and the confetti of the win.
 /// </summary>
 public static class ChargerPrefab
 {
     public const string NAME = "Charger";
     public const string SEAT = "Seat";
+    public const string SKINS = "Skins";
     public const string CONFETTI = "Confetti";
 
     /// <summary>The charger's turn of a seated phone: stood up (screen to the camera) and leaning on the dock's back rest.</summary>
@@ -28,8 +31,9 @@ public static class ChargerPrefab
     public static Charger Create(Scene scene, Vector3 position, Vector3 socket)
     {
         var root = Shapes.Root(scene, NAME, position);
-        var model = ChargerModels.Build(scene, root);
-        model.Root.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        var skins = root.AddChild(SKINS);
+        skins.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        skins.AddComponent<ChargerSkinContainer>().Tune(skins: ChargerSkinSet.Build(scene, skins.Transform));
 
         var trigger = root.GameObject.AddComponent<BoxCollider>();
         trigger.Size = TriggerSize;

@@ -1,0 +1,39 @@
+using LastPercent.Engine;
+
+namespace LastPercent.Game.Players.Skins;
+
+/// <summary>
+/// The charger's skins in shop order. Where the charger owns a wire, choosing a charger skin also chooses the wire
+/// material of the same index, so the dock and its cable always match.
+/// </summary>
+public sealed partial class ChargerSkinContainer : SkinContainer
+{
+    [SerializeField] private ChargerSkin[] _skins = [];
+    [SerializeField] private WireSkinContainer? _wireSkinContainer;
+    [SerializeField] private bool _updateWireSkin;
+
+    public override string SaveName => "ChargerContainer";
+
+    public override IReadOnlyList<Skin> Skins => _skins;
+
+    public IReadOnlyList<ChargerSkin> ChargerSkins => _skins;
+
+    public ChargerSkin CurrentChargerSkin => _skins[IndexOfCurrentSkin];
+
+    public override void SetSkin(int indexOfSkin)
+    {
+        base.SetSkin(indexOfSkin);
+        if (_updateWireSkin && _wireSkinContainer.IsAlive())
+        {
+            _wireSkinContainer.SetSkin(indexOfSkin);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (_wireSkinContainer.IsAlive())
+        {
+            _wireSkinContainer.GameObject.SetActive(_updateWireSkin);
+        }
+    }
+}

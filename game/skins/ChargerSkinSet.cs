@@ -1,0 +1,33 @@
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Game.Art;
+using LastPercent.Game.Players.Skins;
+
+namespace LastPercent.Game.Skins;
+
+/// <summary>
+/// The charger skins as every charger carries them, one dock per look of <see cref="SkinLooks.Chargers"/> in shop
+/// order, each object named after its look (the name keys its stored flags). The first look is owned from the start.
+/// </summary>
+public static class ChargerSkinSet
+{
+    /// <summary>Builds the docks under <paramref name="parent"/> (in metres), all inactive until a container picks one.</summary>
+    public static ChargerSkin[] Build(Scene scene, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        var looks = SkinLooks.Chargers;
+        var skins = new ChargerSkin[looks.Count];
+        for (var i = 0; i < looks.Count; i++)
+        {
+            var look = looks[i];
+            var holder = parent.AddChild(look.Name);
+            ChargerModels.Build(scene, holder.Transform, color: look.Color);
+            skins[i] = holder.AddComponent<ChargerSkin>();
+            skins[i].Tune(premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0);
+            holder.SetActive(false);
+        }
+
+        return skins;
+    }
+}

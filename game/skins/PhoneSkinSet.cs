@@ -1,0 +1,42 @@
+using System.Numerics;
+using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
+using LastPercent.Game.Art;
+using LastPercent.Game.Players.Skins;
+
+namespace LastPercent.Game.Skins;
+
+/// <summary>
+/// The phone skins as every phone carries them, one object per look of <see cref="SkinLooks.Phones"/> in shop order.
+/// Each object is named after its look, and that name is part of the stored flags, so a look keeps its name for good.
+/// The first look is owned from the first start.
+/// </summary>
+public static class PhoneSkinSet
+{
+    public const string MODEL = "Model";
+
+    /// <summary>
+    /// Builds the skins under <paramref name="parent"/>: each a phone model <paramref name="height"/> tall, turned by
+    /// <paramref name="modelRotation"/> inside its skin object, all inactive until a container picks one.
+    /// </summary>
+    public static PhoneSkin[] Build(Scene scene, Transform parent, float height, Quaternion modelRotation)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(parent);
+        var looks = SkinLooks.Phones;
+        var skins = new PhoneSkin[looks.Count];
+        for (var i = 0; i < looks.Count; i++)
+        {
+            var look = looks[i];
+            var holder = parent.AddChild(look.Name);
+            var model = PhoneModels.Build(scene, holder.Transform, MODEL, height, look.Color);
+            model.Root.Transform.LocalRotation = modelRotation;
+            skins[i] = holder.AddComponent<PhoneSkin>().Tune(
+                premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask,
+                glassBroken: model.BrokenGlass, chargingMaterials: model.ChargingMaterials, glassRenderer: model.Glass);
+            holder.SetActive(false);
+        }
+
+        return skins;
+    }
+}
