@@ -3,6 +3,8 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
+using LastPercent.Engine.Rendering.Pictures;
+using LastPercent.Game.Shop;
 
 namespace LastPercent.Game.Scenes;
 
@@ -49,5 +51,7 @@ public sealed class GameContent : IContentRegistration
 
         var catalogue = LevelsDataFile.Load(CataloguePath, runtime.Preferences, runtime.Scenes.IsRegistered);
         MenuScene.Register(runtime, catalogue);
+        runtime.GetSystem<PictureCatalog>().RegisterAll(ShopPictures.Recipes());
+        ShopScreen.Register(runtime);
     }
 }

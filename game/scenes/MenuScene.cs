@@ -1,6 +1,9 @@
 using System.Numerics;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
+using LastPercent.Game.Meta.Screens;
+using LastPercent.Game.Skins;
+using LastPercent.Game.Sound;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Audio;
@@ -58,6 +61,9 @@ public static class MenuScene
         var levelController = game.AddComponent<LevelController>().Tune(levelsData: catalogue);
         var keys = scene.CreateObject("Keys", game.Transform).AddComponent<Keys>().Tune(maxCount: KEY_CAPACITY);
         var navigation = game.AddComponent<GameNavigation>();
+        var coins = scene.CreateObject("Coins", game.Transform).AddComponent<Coins>();
+        var skins = MenuSkins.Build(scene, game.Transform);
+        AudioManagerObject.Create(scene);
 
         var canvas = Canvas(scene, CANVAS, CANVAS_SORT_ORDER);
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
@@ -65,7 +71,8 @@ public static class MenuScene
         var winMenu = BuildWinMenu(scene, canvas, keys);
         var winMenuBonus = BuildWinMenuBonus(scene, canvas);
         var loseMenu = BuildLoseMenu(scene, canvas);
-        var chestMenu = BuildChestMenu(scene, canvas, keys);
+        var chestMenu = ChestMenuScreen.Build(scene, canvas, keys, skins.Chargers);
+        MainMenuExtras.Build(scene, mainMenu.Transform, coins, skins.Phones, skins.Chargers);
         var quitDialog = BuildQuitDialog(scene, canvas);
 
         navigation.Tune(
@@ -203,22 +210,6 @@ public static class MenuScene
         Button(scene, SKIP_BUTTON, card, _bottom, new Vector2(0f, 170f), new Vector2(600f, 150f), MenuPalette.Video, MenuPalette.VideoDeep,
             "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
         TextButton(scene, NO_THANKS_BUTTON, card, _bottom, new Vector2(0f, 50f), new Vector2(420f, 90f), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
-    private static ChestMenu BuildChestMenu(Scene scene, RectTransform canvas, Keys keys)
-    {
-        var (root, card) = MenuCard(scene, canvas, CHEST_MENU, 880f);
-        var menu = root.GameObject.AddComponent<ChestMenu>().Tune(keys: keys);
-
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "KEYS FULL!", 84f, MenuPalette.CardText, bold: true);
-        var chest = At(scene, "Chest", card, _center, new Vector2(0f, 80f), new Vector2(280f, 280f));
-        Picture(chest, "chest", MenuPalette.Video);
-        Pulse(chest.GameObject, "chest", 1f, 1.08f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "A chest is waiting for your keys.", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "OPEN", 64f, "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }

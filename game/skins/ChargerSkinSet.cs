@@ -11,8 +11,11 @@ namespace LastPercent.Game.Skins;
 /// </summary>
 public static class ChargerSkinSet
 {
-    /// <summary>Builds the docks under <paramref name="parent"/> (in metres), all inactive until a container picks one.</summary>
-    public static ChargerSkin[] Build(Scene scene, Transform parent)
+    /// <summary>
+    /// Builds the docks under <paramref name="parent"/> (in metres), all inactive until a container picks one; without
+    /// <paramref name="withModels"/> only the skins' flags and pictures, for screens that show no charger.
+    /// </summary>
+    public static ChargerSkin[] Build(Scene scene, Transform parent, bool withModels = true)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
@@ -22,7 +25,11 @@ public static class ChargerSkinSet
         {
             var look = looks[i];
             var holder = parent.AddChild(look.Name);
-            ChargerModels.Build(scene, holder.Transform, color: look.Color);
+            if (withModels)
+            {
+                ChargerModels.Build(scene, holder.Transform, color: look.Color);
+            }
+
             skins[i] = holder.AddComponent<ChargerSkin>();
             skins[i].Tune(premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0);
             holder.SetActive(false);

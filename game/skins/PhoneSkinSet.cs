@@ -39,4 +39,24 @@ public static class PhoneSkinSet
 
         return skins;
     }
+
+    /// <summary>
+    /// The same skins without models, for screens that only read and write the skins' flags and show their pictures
+    /// (the chest, the win menu's phone opening, the shop badge). Same object names, so the same stored flags.
+    /// </summary>
+    public static PhoneSkin[] BuildFlags(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var looks = SkinLooks.Phones;
+        var skins = new PhoneSkin[looks.Count];
+        for (var i = 0; i < looks.Count; i++)
+        {
+            var look = looks[i];
+            var holder = parent.AddChild(look.Name);
+            skins[i] = holder.AddComponent<PhoneSkin>().Tune(premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask);
+            holder.SetActive(false);
+        }
+
+        return skins;
+    }
 }
