@@ -53,5 +53,6 @@ public sealed class GameContent : IContentRegistration
         MenuScene.Register(runtime, catalogue);
         runtime.GetSystem<PictureCatalog>().RegisterAll(ShopPictures.Recipes());
         ShopScreen.Register(runtime);
+        LastPercent.Game.Meta.Screens.ChestMenuPreview.Register(runtime);
     }
 }

@@ -30,6 +30,6 @@ public static class ShopPictures
         var half = 50f * TAB_HEIGHT / TAB_WIDTH;
         c.Fill(new BoxShape(new Vector2(50f, half + 1.2f), new Vector2(48.5f, half - 2.4f), half - 2.4f), edge);
         c.Fill(new BoxShape(new Vector2(50f, half - 1.2f), new Vector2(48.5f, half - 2.4f), half - 2.4f), face);
-        c.Fill(new BoxShape(new Vector2(50f, half * 0.55f), new Vector2(40f, half * 0.18f), half * 0.18f), Color.White.WithAlpha(0.18f));
+        c.Fill(new BoxShape(new Vector2(50f, half * 0.55f), new Vector2(40f, half * 0.18f), half * 0.18f), Color.White.WithAlpha(0.1f));
     }
 }

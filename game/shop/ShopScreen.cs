@@ -13,6 +13,7 @@ using LastPercent.Game.Players.Skins;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Skins;
 using LastPercent.Game.Sound;
+using LastPercent.Game.Meta.Screens;
 using static LastPercent.Game.Meta.Screens.MetaUi;
 using static LastPercent.Game.Scenes.MenuUi;
 
@@ -46,7 +47,7 @@ public static class ShopScreen
     public const string TEMPLATES = "Templates";
 
     private const int CANVAS_SORT_ORDER = 10;
-    private const float CELL = 292f;
+    private const float CELL = 264f;
     private const float CELL_GAP = 28f;
     private const float PANEL_HEIGHT = 1010f;
 
@@ -83,13 +84,14 @@ public static class ShopScreen
         var stand = Stage(scene);
         var wire = Wire(scene, stand);
         var chargers = stand.AddChild("Charger Skins").AddComponent<ChargerSkinContainer>();
-        chargers.Transform.LocalScale = new Vector3(1.6f);
+        chargers.Transform.LocalScale = new Vector3(1.1f);
         chargers.Tune(skins: ChargerSkinSet.Build(scene, chargers.Transform), wireSkinContainer: wire, updateWireSkin: true);
 
         // The worn phone stands in the dock, so the charger is seen as it is in a level.
         var phones = chargers.Transform.AddChild("Phone Skins").AddComponent<PhoneSkinContainer>();
         phones.Transform.LocalPosition = ChargerModels.SeatPosition + new Vector3(0f, PhoneModels.DEFAULT_HEIGHT * 0.5f, 0f);
         phones.Transform.LocalRotation = Rotations.Euler(-12f, 0f, 0f);
+        phones.Transform.LocalScale = new Vector3(0.8f);
         phones.Tune(skins: PhoneSkinSet.Build(scene, phones.Transform, PhoneModels.DEFAULT_HEIGHT, Quaternion.Identity));
         Screen(scene, "CHARGERS", chargers);
     }
@@ -99,8 +101,8 @@ public static class ShopScreen
     {
         RoomLighting.Apply(scene);
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 0.32f, -1.25f);
-        camera.Transform.LookAt(new Vector3(0f, 0.02f, 0f));
+        camera.Transform.Position = new Vector3(0f, 0.42f, -1.75f);
+        camera.Transform.LookAt(new Vector3(0f, -0.2f, 0f));
         var lens = camera.AddComponent<Camera>();
         lens.IsMain = true;
         lens.FieldOfView = 40f;
@@ -124,7 +126,7 @@ public static class ShopScreen
         var cable = stand.AddChild("Wire");
         var path = cable.AddComponent<PathCreator>();
         path.Smoothing = PathSmoothing.CatmullRom;
-        path.SetControlPoints(new Vector3(0f, 0.01f, 0.1f), new Vector3(0.12f, 0.01f, 0.16f), new Vector3(0.2f, 0.01f, 0.04f), new Vector3(0.16f, 0.01f, -0.12f));
+        path.SetControlPoints(new Vector3(0f, 0.006f, 0.07f), new Vector3(0.1f, 0.006f, 0.17f), new Vector3(0.2f, 0.006f, 0.08f), new Vector3(0.17f, 0.006f, -0.1f), new Vector3(0.05f, 0.006f, -0.19f));
         path.FixedUp = Vector3.UnitY;
         var renderer = cable.AddComponent<MeshRenderer>();
         var strip = cable.AddComponent<PathMeshBuilder>();
@@ -142,6 +144,7 @@ public static class ShopScreen
     {
         AudioManagerObject.Create(scene);
         var shop = scene.CreateObject(SHOP);
+        shop.AddComponent<StandaloneSdk>();
         var coins = shop.AddComponent<Coins>();
         var navigation = shop.AddComponent<ShopNavigation>();
         shop.AddComponent<BackKey>().Tune(shopNavigation: navigation);
@@ -193,10 +196,10 @@ public static class ShopScreen
         back.GameObject.AddComponent<ButtonAudio>();
         button.OnClick.AddPersistentListener(navigation, nameof(ShopNavigation.Exit));
 
-        var heading = Label(At(scene, "Title", canvas, Top, new Vector2(0f, -60f), new Vector2(560f, 110f)), title, 88f, MenuPalette.Title, bold: true);
+        var heading = Label(At(scene, "Title", canvas, Top, new Vector2(-20f, -60f), new Vector2(520f, 110f)), title, 76f, MenuPalette.Title, bold: true);
         heading.OutlineColor = MenuPalette.TitleOutline;
         heading.OutlineWidth = 8f;
-        CoinPill(scene, canvas, COINS, new Vector2(1f, 1f), new Vector2(-40f, -62f), coins);
+        CoinPill(scene, canvas, COINS, new Vector2(1f, 1f), new Vector2(-40f, -62f), coins, 250f);
 
         var worn = At(scene, WORN, canvas, new Vector2(0f, 1f), new Vector2(40f, -210f), new Vector2(150f, 176f));
         Panel(worn, MenuPalette.Card.WithAlpha(0.85f), 32f);

@@ -55,7 +55,7 @@ public static class ChestMenuScreen
         var prize = At(scene, BEST_PRIZE, card, new Vector2(1f, 1f), new Vector2(-60f, -222f), new Vector2(420f, 150f));
         Panel(prize, _prize, 40f);
         Label(Element(scene, "Caption", prize, Vector2.Zero, new Vector2(0.6f, 1f), Middle, Vector2.Zero, Vector2.Zero), "BEST\nPRIZE", 44f, MenuPalette.VideoDeep, bold: true);
-        var holder = At(scene, BEST_REWARD_HOLDER, prize, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(136f, 136f));
+        var holder = At(scene, BEST_REWARD_HOLDER, prize, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(150f, 150f));
 
         var templates = Stretch(scene, TEMPLATES, root);
         var coinRewards = new CoinsReward[CoinAmounts.Count];
