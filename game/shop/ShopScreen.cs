@@ -283,6 +283,9 @@ public static class ShopScreen
         return cell;
     }
 
+    private static Text Digits(Scene scene, RectTransform row, string name, float x, string value) =>
+        Label(At(scene, name, row, Middle, new Vector2(x, 0f), new Vector2(value.Length * 38f, 70f)), value, 56f, MenuPalette.ButtonText, bold: true);
+
     private static void DailyCoins(Scene scene, RectTransform area, Coins coins)
     {
         var rect = Element(scene, DAILY_BUTTON, area, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 44f), new Vector2(400f, 150f));
@@ -299,8 +302,13 @@ public static class ShopScreen
 
         var wait = Stretch(scene, "Countdown", rect);
         Label(Stretch(scene, "Caption", wait, top: 12f, bottom: 80f), "NEXT GIFT IN", 32f, MenuPalette.ButtonText, bold: true);
-        var time = Label(Stretch(scene, "Time", wait, top: 60f, bottom: 14f), "00:00:00", 56f, MenuPalette.ButtonText, bold: true);
-        var timer = wait.GameObject.AddComponent<DailyCountdown>().Tune(label: time);
+        var time = Stretch(scene, "Time", wait, top: 60f, bottom: 14f);
+        var hours = Digits(scene, time, "Hours", -96f, "00");
+        Digits(scene, time, "Colon 1", -48f, ":");
+        var minutes = Digits(scene, time, "Minutes", 0f, "00");
+        Digits(scene, time, "Colon 2", 48f, ":");
+        var seconds = Digits(scene, time, "Seconds", 96f, "00");
+        var timer = wait.GameObject.AddComponent<DailyCountdown>().Tune(hours: hours, minutes: minutes, seconds: seconds);
         var daily = rect.GameObject.AddComponent<GetMoneyByAd>().Tune(moneyCount: DAILY_COINS, coins: coins, getMoneyObject: offer.GameObject, timer: timer);
         button.OnClick.AddPersistentListener(daily, nameof(GetMoneyByAd.OnGetButtonClicked));
     }

@@ -4,20 +4,28 @@ using LastPercent.Engine.UI;
 namespace LastPercent.Game.Meta.Daily;
 
 /// <summary>
-/// A whole-second countdown shown as hours, minutes and seconds ("07:59:03"); one step per second of scaled time,
-/// stopping at zero. The label is written only when the shown second changes, so a running count allocates nothing
-/// in between.
+/// A whole-second countdown shown as hours, minutes and seconds in three labels ("07" ":" "59" ":" "03"); one step
+/// per second of scaled time, stopping at zero. The labels take ready-made two-digit texts, so a running count
+/// allocates nothing.
 /// </summary>
 public sealed partial class DailyCountdown : Component
 {
     private const int SECONDS_PER_HOUR = 3600;
+    private const int MAX_SHOWN_HOURS = 99;
+
+    private static readonly string[] _twoDigits = [.. Enumerable.Range(0, 100).Select(static n => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture))];
 
     [SerializeField]
-    private Text? _label;
+    private Text? _hours;
+
+    [SerializeField]
+    private Text? _minutes;
+
+    [SerializeField]
+    private Text? _seconds;
 
     private readonly WaitForSeconds _second = new(1f);
     private readonly WaitForSecondsRealtime _realSecond = new(1f);
-    private readonly char[] _digits = "00:00:00".ToCharArray();
     private Routine? _running;
     private int _currentTime;
 
@@ -49,23 +57,16 @@ public sealed partial class DailyCountdown : Component
 
     private void Show()
     {
-        if (_label is null)
-        {
-            return;
-        }
-
-        var hours = Math.Min(_currentTime / SECONDS_PER_HOUR, 99);
-        var minutes = _currentTime % SECONDS_PER_HOUR / 60;
-        var seconds = _currentTime % 60;
-        Put(0, hours);
-        Put(3, minutes);
-        Put(6, seconds);
-        _label.Value = new string(_digits);
+        Put(_hours, Math.Min(_currentTime / SECONDS_PER_HOUR, MAX_SHOWN_HOURS));
+        Put(_minutes, _currentTime % SECONDS_PER_HOUR / 60);
+        Put(_seconds, _currentTime % 60);
     }
 
-    private void Put(int at, int value)
+    private static void Put(Text? label, int value)
     {
-        _digits[at] = (char)('0' + (value / 10));
-        _digits[at + 1] = (char)('0' + (value % 10));
+        if (label is not null)
+        {
+            label.Value = _twoDigits[value];
+        }
     }
 }

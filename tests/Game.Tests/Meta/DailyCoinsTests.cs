@@ -33,7 +33,7 @@ public sealed class DailyCoinsTests
         Assert.False(offer.ActiveSelf);
         Assert.Equal(6 * 3600, countdown.CurrentTime);
         Assert.False(daily.GetComponent<Button>()!.Interactable);
-        Assert.Equal("06:00:00", harness.Find<Text>($"{BUTTON}/Countdown/Time").Value);
+        Assert.Equal(["06", ":", "00", ":", "00"], new[] { "Hours", "Colon 1", "Minutes", "Colon 2", "Seconds" }.Select(n => harness.Find<Text>($"{BUTTON}/Countdown/Time/{n}").Value));
 
         daily.Get();
         harness.Input.Tap(daily);
@@ -41,6 +41,7 @@ public sealed class DailyCoinsTests
 
         harness.StepSeconds(3f);
         Assert.Equal((6 * 3600) - 3, countdown.CurrentTime);
+        Assert.Equal("57", harness.Find<Text>($"{BUTTON}/Countdown/Time/Seconds").Value);
 
         // Shown again later the same day: the countdown is worked out from the clock again.
         harness.Clock.Advance(TimeSpan.FromHours(2));
