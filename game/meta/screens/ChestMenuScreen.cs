@@ -6,6 +6,7 @@ using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Game.Scenes;
+using LastPercent.Game.Sound;
 using static LastPercent.Game.Meta.Screens.MetaUi;
 using static LastPercent.Game.Scenes.MenuUi;
 
@@ -96,6 +97,7 @@ public static class ChestMenuScreen
         var rewardBG = Panel(Stretch(scene, "Reward", rect), _opened, 40f);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        rect.GameObject.AddComponent<ButtonAudio>();
         var sound = rect.GameObject.AddComponent<AudioSource>();
         sound.Clip = GameSounds.ChestOpen;
         var chest = rect.GameObject.AddComponent<Chest>().Tune(rewardBG: rewardBG, audioSource: sound);
