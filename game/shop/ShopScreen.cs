@@ -220,7 +220,7 @@ public static class ShopScreen
         button.OnClick.AddPersistentListener(panel, operation);
         Picture(At(scene, "Icon", rect, new Vector2(0f, 0.5f), new Vector2(44f, 2f), new Vector2(70f, 70f)), icon);
         var label = Label(Stretch(scene, "Caption", rect, left: 110f, right: 30f, bottom: 6f), caption, 50f, MenuPalette.ButtonText, bold: true);
-        label.OutlineColor = MenuPalette.TitleOutline.WithAlpha(0.5f);
+        label.OutlineColor = MenuPalette.TitleOutline.WithAlpha(0.85f);
         label.OutlineWidth = 4f;
         return rect.GameObject.AddComponent<SpriteChangedButton>().Tune(defaultIcon: ShopPictures.Tab, selectedIcon: ShopPictures.TabSelected);
     }
