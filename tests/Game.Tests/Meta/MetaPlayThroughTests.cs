@@ -80,6 +80,19 @@ public sealed class MetaPlayThroughTests
     }
 
     [Fact]
+    public void TheChargerOfALevelWearsTheStoredChargerSkin()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("ChargerContainer", 2);
+        using var game = TestGame.Boot(_game, new HarnessOptions { Preferences = preferences });
+        game.Harness.Step();
+
+        var charger = game.Runtime.FindObjectOfType<LastPercent.Game.LevelObjects.Charger>()!.GetComponentInChildren<ChargerSkinContainer>()!;
+        Assert.Equal(2, charger.IndexOfCurrentSkin);
+        Assert.Equal([SkinLooks.Chargers[2].Name], charger.Skins.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name));
+    }
+
+    [Fact]
     public void SoundSwitchedOffInTheMainMenuSurvivesARestart()
     {
         var directory = Directory.CreateTempSubdirectory("last-percent-meta-sound-").FullName;
