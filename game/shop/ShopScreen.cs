@@ -260,9 +260,6 @@ public static class ShopScreen
         var faceImage = Panel(Stretch(scene, "Face", rect), face, 44f, raycastTarget: true);
         var icon = Picture(Stretch(scene, "Skin", rect, 34f, 34f, 30f, 38f), GameIcons.Phone.Name);
         var lockIcon = Picture(Stretch(scene, "Lock", rect, 86f, 86f, 80f, 92f), GameIcons.Lock.Name, _lockTint);
-        var check = At(scene, "Check", frame.Transform, new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(74f, 74f));
-        Panel(check, _frame, 37f);
-        Picture(Stretch(scene, "Mark", check, 12f, 12f, 12f, 12f), GameIcons.Check.Name);
 
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
