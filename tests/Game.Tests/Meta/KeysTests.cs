@@ -13,6 +13,7 @@ public sealed class KeysTests
     [InlineData(2, "IncreaseOn", 1, 3, true)]
     [InlineData(0, "IncreaseOn", 0, 0, false)]
     [InlineData(1, "IncreaseOn", -2, 1, false)]
+    [InlineData(1, "IncreaseOn", int.MaxValue, 1, false)]
     [InlineData(3, "Increase", 0, 3, false)]
     [InlineData(2, "Increase", 0, 3, true)]
     [InlineData(0, "Decrease", 0, 0, false)]
