@@ -163,9 +163,17 @@ public sealed partial class ChestMenu : Component
 
     public void OnNoThanksButtonClicked() => Close();
 
-    /// <summary>Hides the menu and hands control back, once per opening.</summary>
+    /// <summary>
+    /// Hides the menu and hands control back, once per opening. A won skin still on show (the menu left by Esc or
+    /// by autoplay, past the panel) is claimed first: a prize the player has won is never dropped.
+    /// </summary>
     public void Close()
     {
+        if (GetComponentInChildren<NewSkinPanel>() is { Skin: not null } panel)
+        {
+            panel.OnClaimButtonClicked();
+        }
+
         var onComplete = _onComplete;
         _onComplete = null;
         GameObject.SetActive(false);

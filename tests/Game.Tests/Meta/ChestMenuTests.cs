@@ -203,6 +203,25 @@ public sealed class ChestMenuTests
     }
 
     [Fact]
+    public void AWonSkinStillOnShowWhenTheMenuIsLeftIsClaimedNotDropped()
+    {
+        using var game = Boot();
+        var menu = Menu(game);
+        var closed = 0;
+        menu.Open(() => closed++);
+        game.WaitFor(menu.GameObject);
+        var chest = menu.Chests[BestIndex(menu)];
+        var skin = ((SkinReward)chest.Reward!).GetPremiumSkin()!;
+        game.Keys.IncreaseOn(1);
+        chest.Open();
+        Assert.False(skin.Bought);
+
+        menu.Close();
+        Assert.True(skin.Bought);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void WithoutANewSkinPanelShownAWonSkinIsBoughtAtOnce()
     {
         using var game = Boot();
