@@ -35,7 +35,7 @@ public sealed partial class ChestMenuPreview : Component
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;
         camera.ClearColor = Color.FromHex("#B8B0F4");
-        var canvas = LastPercent.Game.Scenes.MenuUi.Canvas(scene, "Canvas", 10);
+        var canvas = MetaUi.Canvas(scene, "Canvas", 10);
         var menu = ChestMenuScreen.Build(scene, canvas, keys, skins.Chargers);
         game.AddComponent<ChestMenuPreview>().Tune(chestMenu: menu, keys: keys);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Scenes;
@@ -16,6 +17,40 @@ public static class MetaUi
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static RectTransform Canvas(Scene scene, string name, int sortOrder)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return (RectTransform)scene.CreateCanvas(name, sortOrder).Transform;
+    }
+
+    /// <summary>An element with the given anchors, pivot, position and size.</summary>
+    public static RectTransform Element(Scene scene, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.CreateUi(name, parent).Place(anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
+    }
+
+    /// <summary>An element anchored at <paramref name="anchor"/> of its parent (0..1 each way), its pivot there too, moved by <paramref name="offset"/>.</summary>
+    public static RectTransform At(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Element(scene, name, parent, anchor, anchor, anchor, offset, size);
+
+    /// <summary>An element covering its parent less the given margins.</summary>
+    public static RectTransform Stretch(Scene scene, string name, Transform parent, float left = 0f, float right = 0f, float top = 0f, float bottom = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.CreateUi(name, parent).Stretch(left, right, top, bottom);
+    }
+
+    /// <summary>The menus' rounded button with its lip, icon and caption, placed at <paramref name="anchor"/> as <see cref="At"/> does.</summary>
+    public static Button Button(
+        Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color face, Color lip,
+        string caption, float fontSize, string? icon, Component target, string operation) =>
+        MenuUi.Button(At(scene, name, parent, anchor, offset, size), face, lip, caption, fontSize, icon, target, operation);
+
+    /// <summary>The menus' quiet text button, placed at <paramref name="anchor"/> as <see cref="At"/> does.</summary>
+    public static Button TextButton(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Color color, Component target, string operation) =>
+        MenuUi.TextButton(At(scene, name, parent, anchor, offset, size), caption, color, target, operation);
 
     /// <summary>A dark pill with the coin picture and the balance of <paramref name="coins"/>.</summary>
     public static CoinsUI CoinPill(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 offset, Coins coins, float width = 300f)
