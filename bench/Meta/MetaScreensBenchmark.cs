@@ -40,6 +40,21 @@ public sealed class MetaScreensBenchmark : IBenchmark
             report.Figure($"{scene}: 95th percentile", result.P95Milliseconds, "ms");
             report.Figure($"{scene}: allocated per frame", result.BytesPerRun, "bytes");
         }
+
+        // Building a screen, and a level whose phone and charger carry every skin.
+        foreach (var scene in new[] { ShopScreen.PHONE_SCENE, ShopScreen.CHARGER_SCENE, content.Levels[0].SceneName })
+        {
+            using var runtime = Boot(content, scene);
+            var load = FrameMeter.Measure(
+                () =>
+                {
+                    runtime.Scenes.LoadScene(scene);
+                    runtime.Tick(FRAME_SECONDS);
+                },
+                warmup: 3,
+                runs: 20);
+            report.Figure($"{scene}: load and first frame, median", load.MedianMilliseconds, "ms");
+        }
     }
 
     private static Runtime Boot(GameContent content, string scene)
