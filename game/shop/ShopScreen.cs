@@ -59,7 +59,6 @@ public static class ShopScreen
     private static readonly Color _premiumFace = Color.FromHex("#FFF4D6");
     private static readonly Color _premiumLip = Color.FromHex("#F2C96A");
     private static readonly Color _frame = Color.FromHex("#3DCB6C");
-    private static readonly Color _disabled = Color.FromHex("#B9B6C9");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
 
     public static void Register(Runtime runtime)
@@ -171,7 +170,7 @@ public static class ShopScreen
         var buy = Button(scene, BUY_BUTTON, hotView.Transform, new Vector2(0f, 0f), new Vector2(36f, 44f), new Vector2(560f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
             "RANDOM  " + SKIN_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 54f, GameIcons.Coin.Name, hotView.GameObject.AddComponent<HotSkinsView>(), nameof(HotSkinsView.OnBuyClicked));
         ((RectTransform)buy.Transform).Pivot = Vector2.Zero;
-        GreysOut(buy, MenuPalette.Go);
+        MetaUi.GreysOut(buy, MenuPalette.Go);
         hotView.GetComponent<HotSkinsView>()!.Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: hotContent, skinContainer: skins,
             coins: coins, cost: SKIN_COST, buyButton: buy);
@@ -280,16 +279,6 @@ public static class ShopScreen
         }
 
         return cell;
-    }
-
-    /// <summary>The button's face takes its colour from the button, so it turns grey, not darker, while it cannot be pressed.</summary>
-    private static void GreysOut(Button button, Color face)
-    {
-        button.TargetGraphic!.Color = Color.White;
-        button.NormalColor = face;
-        button.HighlightedColor = Color.Lerp(face, Color.White, 0.15f);
-        button.PressedColor = Color.Lerp(face, Color.Black, 0.2f);
-        button.DisabledColor = _disabled;
     }
 
     private static Text Digits(Scene scene, RectTransform row, string name, float x, string value) =>

@@ -18,6 +18,8 @@ public static class MetaUi
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    private static readonly Color _disabled = Color.FromHex("#B9B6C9");
+
     public static RectTransform Canvas(Scene scene, string name, int sortOrder)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -51,6 +53,17 @@ public static class MetaUi
     /// <summary>The menus' quiet text button, placed at <paramref name="anchor"/> as <see cref="At"/> does.</summary>
     public static Button TextButton(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Color color, Component target, string operation) =>
         MenuUi.TextButton(At(scene, name, parent, anchor, offset, size), caption, color, target, operation);
+
+    /// <summary>The button's face takes its colour from the button, so it turns grey, not darker, while it cannot be pressed.</summary>
+    public static void GreysOut(Button button, Color face)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.TargetGraphic!.Color = Color.White;
+        button.NormalColor = face;
+        button.HighlightedColor = Color.Lerp(face, Color.White, 0.15f);
+        button.PressedColor = Color.Lerp(face, Color.Black, 0.2f);
+        button.DisabledColor = _disabled;
+    }
 
     /// <summary>A dark pill with the coin picture and the balance of <paramref name="coins"/>.</summary>
     public static CoinsUI CoinPill(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 offset, Coins coins, float width = 300f)
