@@ -1,32 +1,34 @@
 using System.Diagnostics;
-using System.Numerics;
+using System.Runtime.InteropServices;
 using LastPercent.Desktop.Fonts;
 using LastPercent.Desktop.Hosting;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
-using LastPercent.Engine.Rendering;
 using Raylib_cs;
-using Color = LastPercent.Engine.Color;
-using RlMesh = Raylib_cs.Mesh;
+using Color = Raylib_cs.Color;
 
 namespace LastPercent.Desktop.Baseline;
 
 /// <summary>
-/// The cost baseline of <c>--baseline</c>: runs the start scene for a moment, copies out its camera, light, meshes
-/// (same geometry, same shader), lines, trails and live particles, then draws them every frame with bare raylib
-/// calls, without ticking the
-/// runtime. The UI painter paints the scene's UI as it stands on top, as in a normal run, so that comparing the two
-/// shows what the runtime's frame and our 3D renderer add.
+/// The cost baseline of <c>--baseline</c>: first runs the start scene for ten seconds of game time without drawing,
+/// writing down every frame (camera, light, meshes, lines, trails and particles, and each UI element in window
+/// pixels); then replays those frames in a loop with bare raylib calls only (the same meshes and shader, raylib's
+/// own rounded rectangles, sectors, textures and text for the UI), without the runtime. So the picture moves as the
+/// scene does, and comparing a normal run with this one shows what the runtime's frame, our 3D renderer and our UI
+/// painter add.
 /// </summary>
 public sealed class BaselineRunner
 {
-    private const int SNAPSHOT_FRAME = 90;
+    /// <summary>Ten seconds at 60 Hz: every loop of the scene's animations, replayed over and over.</summary>
+    private const int RECORDED_FRAMES = 600;
+    private const int CULL_FRONT = 0;
+    private const int CULL_BACK = 1;
+
+    private static readonly Color _barColor = new(0, 0, 0, 255);
 
     private readonly CommandLineOptions _options;
     private readonly Runtime _runtime;
     private readonly TextWriter _output;
-    private readonly List<(RlMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Color)> _meshes = [];
-    private readonly List<(Vector3[] Strip, Raylib_cs.Color Color)> _strips = [];
 
     public BaselineRunner(CommandLineOptions options, Runtime runtime, TextWriter output)
     {
@@ -35,7 +37,7 @@ public sealed class BaselineRunner
         _output = output;
     }
 
-    public unsafe int Run()
+    public int Run()
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
@@ -48,27 +50,19 @@ public sealed class BaselineRunner
             Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
             var viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _runtime.Screen.SetSize(viewport.Width, viewport.Height);
-
-            // A second and a half: the scene is built, its first-frame hooks have run and its trails have grown.
-            for (var i = 0; i < SNAPSHOT_FRAME; i++)
-            {
-                _runtime.Tick(1f / 60f);
-            }
             using var shader = new LitShader();
-            using var cache = new MeshCache();
+            using var meshes = new MeshCache();
             using var textures = new TextureLibrary(assets, _runtime.Log);
-            var painter = UiPainterFactory.Create(new UiPaintServices(fonts, textures, _runtime.Log));
-            var camera = Snapshot(cache, shader);
+            var recording = new SceneRecorder(_runtime, meshes, fonts, textures, viewport).Record(RECORDED_FRAMES);
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader.Shader;
             try
             {
-                return Loop(camera, shader, material, painter, viewport);
+                return Loop(recording, shader, material, viewport);
             }
             finally
             {
-                Raylib.MemFree(material.Maps);
-                (painter as IDisposable)?.Dispose();
+                FreeMaps(material);
             }
         }
         finally
@@ -79,138 +73,158 @@ public sealed class BaselineRunner
         }
     }
 
-    private unsafe int Loop(Camera3D camera, LitShader shader, Raylib_cs.Material material, IUiPainter painter, Viewport viewport)
+    private static unsafe void FreeMaps(Material material) => Raylib.MemFree(material.Maps);
+
+    private int Loop(SceneRecording recording, LitShader shader, Material material, Viewport viewport)
     {
-        var statistics = new FrameStatistics();
+        var statistics = new FrameStatistics(_options.WarmupSeconds);
         long uiTicks = 0, presentTicks = 0, sceneTicks = 0;
         var frames = 0;
         var start = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && (_options.Frames is not { } limit || frames < limit))
         {
+            var frame = recording.Frames[frames % recording.Frames.Count];
             Raylib.BeginDrawing();
             var sceneStart = Stopwatch.GetTimestamp();
-            Raylib.ClearBackground(new Raylib_cs.Color(43, 58, 85, 255));
-            Raylib.BeginMode3D(camera);
-            foreach (var (mesh, model, color) in _meshes)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-                shader.SetSurface(Vector3.Zero, 0.35f, 32f);
-                Raylib.DrawMesh(mesh, material, model);
-            }
-
-            Rlgl.DisableBackfaceCulling();
-            foreach (var (strip, color) in _strips)
-            {
-                Raylib.DrawTriangleStrip3D(strip, strip.Length, color);
-            }
-
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Raylib.EndMode3D();
+            Raylib.ClearBackground(_barColor);
+            Draw3D(recording, frame, shader, material, viewport);
             var uiStart = Stopwatch.GetTimestamp();
-            painter.Paint(_runtime, viewport);
+            BareUiDrawer.Draw(recording, frame);
+            if (_options.ScreenshotPath is { } shot && _options.Frames is { } last && frames + 1 == last)
+            {
+                Screenshot.Save(shot);
+            }
+
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
             frames++;
-            if (frames > FrameStatistics.WARMUP_FRAMES)
+            var steady = statistics.IsSteady;
+            statistics.Record(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds);
+            if (steady)
             {
                 sceneTicks += uiStart - sceneStart;
                 uiTicks += presentStart - uiStart;
                 presentTicks += now - presentStart;
             }
 
-            statistics.Record(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds);
             start = now;
         }
 
         if (_options.Report)
         {
-            var steady = Math.Max(statistics.SteadyFrames, 1);
-            double PerFrameMs(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / steady;
+            var steadyFrames = statistics.SteadyFrames;
+            double PerFrameMs(long ticks) => steadyFrames > 0 ? ticks * 1000.0 / Stopwatch.Frequency / steadyFrames : double.NaN;
             _output.WriteLine(RunReport.Format(
                 "baseline",
                 statistics,
                 [("scene_ms", PerFrameMs(sceneTicks)), ("ui_ms", PerFrameMs(uiTicks)), ("present_ms", PerFrameMs(presentTicks))],
-                ResidentMemory.Bytes()));
+                ResidentMemory.Sample()));
         }
 
         return ExitCodes.OK;
     }
 
-    /// <summary>Copies what the scene shows now into plain lists, uploading its meshes once.</summary>
-    private Camera3D Snapshot(MeshCache cache, LitShader shader)
+    private static unsafe void Draw3D(SceneRecording recording, in RecordedFrame frame, LitShader shader, Material material, Viewport viewport)
     {
-        var registry = _runtime.FindSystem<RenderRegistry>()
-            ?? throw new InvalidOperationException("The start scene draws nothing: there is nothing to measure.");
-        var camera = _runtime.MainCamera ?? throw new InvalidOperationException("The start scene has no camera.");
-        foreach (var renderer in registry.MeshRenderers)
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Raylib.ClearBackground(frame.ClearColor);
+        Raylib.EndScissorMode();
+        shader.SetFrame(frame.LightDirection, frame.LightColor, frame.Ambient, frame.Eye, frame.FogColor, frame.FogRange);
+        Rlgl.DrawRenderBatchActive();
+        var renderHeight = Raylib.GetRenderHeight();
+        var scaleX = (float)Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
+        var scaleY = (float)renderHeight / Math.Max(Raylib.GetScreenHeight(), 1);
+        var bottom = (int)MathF.Round(viewport.Bottom * scaleY);
+        Rlgl.Viewport((int)MathF.Round(viewport.X * scaleX), renderHeight - bottom, (int)MathF.Round(viewport.Width * scaleX), bottom - (int)MathF.Round(viewport.Y * scaleY));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibMatrix.From(frame.ViewProjection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        var items = CollectionsMarshal.AsSpan(recording.Items3D).Slice(frame.First3D, frame.Count3D);
+        var pass = Recorded3DKind.OpaqueMesh;
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        for (var i = 0; i < items.Length; i++)
         {
-            if (renderer.Mesh is { } mesh)
+            ref readonly var item = ref items[i];
+            if (item.Kind != pass)
             {
-                var color = ColorConversion.ToRaylib(renderer.Material?.Color ?? Color.White);
-                var model = RaylibMatrix.From(SpaceConversion.ToGl(renderer.Transform.LocalToWorldMatrix));
-                _meshes.Add((cache.Get(mesh, 0), model, color));
+                Enter(item.Kind);
+                pass = item.Kind;
+            }
+
+            switch (item.Kind)
+            {
+                case Recorded3DKind.OpaqueMesh or Recorded3DKind.TransparentMesh:
+                    map->Color = item.Color;
+                    map->Texture = item.Texture;
+                    shader.SetSurface(item.Emission, item.Specular, item.Shininess);
+                    if (item.Mirrored)
+                    {
+                        Rlgl.SetCullFace(CULL_FRONT);
+                    }
+
+                    Raylib.DrawMesh(item.Mesh, material, item.Model);
+                    if (item.Mirrored)
+                    {
+                        Rlgl.SetCullFace(CULL_BACK);
+                    }
+
+                    break;
+                case Recorded3DKind.Sprite:
+                    DrawSprite(in item);
+                    break;
+                case Recorded3DKind.Strip:
+                    Raylib.DrawTriangleStrip3D(item.Points!, item.Points!.Length, item.Color);
+                    break;
             }
         }
 
-        var eye = SpaceConversion.ToGl(camera.Transform.Position);
-        foreach (var line in registry.LineRenderers)
-        {
-            var strip = new Vector3[line.PositionCount * 2];
-            for (var i = 0; i < line.PositionCount; i++)
-            {
-                var point = SpaceConversion.ToGl(line.GetWorldPosition(i));
-                var next = SpaceConversion.ToGl(line.GetWorldPosition(Math.Min(i + 1, line.PositionCount - 1)));
-                var previous = SpaceConversion.ToGl(line.GetWorldPosition(Math.Max(i - 1, 0)));
-                var side = Vector3.Normalize(Vector3.Cross(next - previous, eye - point)) * (line.GetWidth(0.5f) * 0.5f);
-                strip[2 * i] = point - side;
-                strip[(2 * i) + 1] = point + side;
-            }
+        Enter(Recorded3DKind.OpaqueMesh);
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
 
-            _strips.Add((strip, ColorConversion.ToRaylib(line.StartColor)));
+    /// <summary>Sets raylib's state for the next pass: meshes cull and write depth, the rest are seen from both sides and see-through.</summary>
+    private static void Enter(Recorded3DKind kind)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (kind == Recorded3DKind.OpaqueMesh)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
         }
-
-        foreach (var trail in registry.TrailRenderers)
+        else if (kind == Recorded3DKind.TransparentMesh)
         {
-            var strip = new Vector3[trail.PointCount * 2];
-            for (var i = 0; i < trail.PointCount; i++)
-            {
-                var point = SpaceConversion.ToGl(trail.GetPoint(i).Position);
-                var next = SpaceConversion.ToGl(trail.GetPoint(Math.Min(i + 1, trail.PointCount - 1)).Position);
-                var previous = SpaceConversion.ToGl(trail.GetPoint(Math.Max(i - 1, 0)).Position);
-                var side = Vectors.NormalizedOrZero(Vector3.Cross(next - previous, eye - point)) * (trail.StartWidth * 0.5f);
-                strip[2 * i] = point - side;
-                strip[(2 * i) + 1] = point + side;
-            }
-
-            _strips.Add((strip, ColorConversion.ToRaylib(trail.StartColor)));
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.DisableDepthMask();
         }
-
-        var right = SpaceConversion.ToGl(camera.Transform.Right);
-        var up = SpaceConversion.ToGl(camera.Transform.Up);
-        foreach (var effect in registry.ParticleEffects)
+        else
         {
-            foreach (var particle in effect.Particles)
-            {
-                var centre = SpaceConversion.ToGl(particle.Position);
-                var a = right * (particle.Size * 0.5f);
-                var b = up * (particle.Size * 0.5f);
-                _strips.Add(([centre - a - b, centre + a - b, centre - a + b, centre + a + b], ColorConversion.ToRaylib(particle.Color)));
-            }
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
         }
+    }
 
-        var lightDirection = registry.Lights.Count > 0 ? SpaceConversion.ToGl(registry.Lights[0].Direction) : -Vector3.UnitY;
-        var ambient = _runtime.GetSystem<RenderSettings>();
-        shader.SetFrame(lightDirection, Vector3.One, ColorConversion.ToRgb(ambient.AmbientColor, ambient.AmbientIntensity), eye, Vector3.Zero, Vector2.Zero);
-        var transform = camera.Transform;
-        return new Camera3D
-        {
-            Position = eye,
-            Target = SpaceConversion.ToGl(transform.Position + transform.Forward),
-            Up = SpaceConversion.ToGl(transform.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+    private static void DrawSprite(in Recorded3DItem item)
+    {
+        var corners = item.Points!;
+        var uv = item.Uv;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(item.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(item.Color.R, item.Color.G, item.Color.B, item.Color.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(corners[0].X, corners[0].Y, corners[0].Z);
+        Rlgl.TexCoord2f(uv.Z, uv.Y);
+        Rlgl.Vertex3f(corners[1].X, corners[1].Y, corners[1].Z);
+        Rlgl.TexCoord2f(uv.Z, uv.W);
+        Rlgl.Vertex3f(corners[2].X, corners[2].Y, corners[2].Z);
+        Rlgl.TexCoord2f(uv.X, uv.W);
+        Rlgl.Vertex3f(corners[3].X, corners[3].Y, corners[3].Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

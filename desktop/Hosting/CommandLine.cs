@@ -10,6 +10,7 @@ public static class CommandLine
 {
     public const int MIN_WINDOW_SIDE = 64;
     public const int MAX_WINDOW_SIDE = 16384;
+    public const int MAX_WARMUP_SECONDS = 600;
 
     public const string HELP_TEXT = """
         usage: LastPercent [options]
@@ -28,7 +29,10 @@ public static class CommandLine
           --click X,Y@FRAME   press the pointer at window pixel X,Y (origin top-left, as in a screenshot)
                               during frames FRAME and FRAME+1, releasing before FRAME+2; may repeat
           --report            print median and 95th-percentile frame times and resident memory at exit
+          --warmup SECONDS    real time at the start whose frames --report leaves out (default 5)
           --baseline          draw the start scene's primitives with bare raylib calls (cost baseline)
+          --bare-window       open the same window and fonts and draw one line of text with bare raylib,
+                              nothing of the game (memory baseline)
           --version           print the version and exit
           -h, --help          print this help and exit
 
@@ -45,7 +49,8 @@ public static class CommandLine
         string? dataDirectory = null, scene = null, screenshot = null;
         int? frames = null, seed = null;
         PixelSize? size = null;
-        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, autoplay = false;
+        bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, bareWindow = false, autoplay = false;
+        double? warmup = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -85,6 +90,13 @@ public static class CommandLine
                 case "--baseline":
                     NoValue(name, inlineValue);
                     baseline = true;
+                    break;
+                case "--bare-window":
+                    NoValue(name, inlineValue);
+                    bareWindow = true;
+                    break;
+                case "--warmup":
+                    warmup = ParseSeconds(name, Value(args, ref i, name, inlineValue));
                     break;
                 case "--autoplay":
                     NoValue(name, inlineValue);
@@ -133,6 +145,8 @@ public static class CommandLine
             Headless = headless,
             Report = report,
             Baseline = baseline,
+            BareWindow = bareWindow,
+            WarmupSeconds = warmup ?? FrameStatistics.DEFAULT_WARMUP_SECONDS,
             Autoplay = autoplay,
             Clicks = clicks,
         };
@@ -154,13 +168,18 @@ public static class CommandLine
                 throw new CommandLineException("--headless needs --frames N: without a window nothing else ends the run.");
             }
 
-            foreach (var (given, option) in new[] { (options.ScreenshotPath is not null, "--screenshot"), (options.Fullscreen, "--fullscreen"), (options.Baseline, "--baseline") })
+            foreach (var (given, option) in new[] { (options.ScreenshotPath is not null, "--screenshot"), (options.Fullscreen, "--fullscreen"), (options.Baseline, "--baseline"), (options.BareWindow, "--bare-window") })
             {
                 if (given)
                 {
                     throw new CommandLineException($"{option} needs a window; it cannot be used with --headless.");
                 }
             }
+        }
+
+        if (options.BareWindow && (options.Baseline || options.SceneName is not null || options.Autoplay || options.Clicks.Count > 0))
+        {
+            throw new CommandLineException("--bare-window runs nothing of the game; it cannot be used with --baseline, --scene, --autoplay or --click.");
         }
 
         if (options.Baseline && options.Clicks.Count > 0)
@@ -241,6 +260,21 @@ public static class CommandLine
             throw new CommandLineException(max == int.MaxValue
                 ? $"{name} must be at least {min}, not {value}."
                 : $"{name} must lie between {min} and {max}, not {value}.");
+        }
+
+        return value;
+    }
+
+    private static double ParseSeconds(string name, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
+        {
+            throw new CommandLineException($"{name} needs a number of seconds, not '{text}'.");
+        }
+
+        if (value > MAX_WARMUP_SECONDS)
+        {
+            throw new CommandLineException($"{name} must lie between 0 and {MAX_WARMUP_SECONDS} seconds, not {text}.");
         }
 
         return value;

@@ -40,6 +40,12 @@ public sealed class CommandLineOptions
     /// <summary>Draw the start scene's primitives with bare raylib calls instead of the runtime, as a cost baseline.</summary>
     public bool Baseline { get; init; }
 
+    /// <summary>Open the same window and fonts and draw a line of text with bare raylib only: the memory baseline.</summary>
+    public bool BareWindow { get; init; }
+
+    /// <summary>Real seconds at the start of the run whose frames the report leaves out.</summary>
+    public double WarmupSeconds { get; init; } = FrameStatistics.DEFAULT_WARMUP_SECONDS;
+
     /// <summary>Play level after level with their scripted solutions.</summary>
     public bool Autoplay { get; init; }
 

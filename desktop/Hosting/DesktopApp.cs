@@ -56,6 +56,26 @@ public static class DesktopApp
             return ExitCodes.FAILURE;
         }
 
+        return options.BareWindow ? RunBareWindow(options, output, error) : RunGame(options, output, error);
+    }
+
+    /// <summary>Apart from the game's path, so that nothing of the runtime is loaded for the memory baseline.</summary>
+    private static int RunBareWindow(CommandLineOptions options, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            return new BareWindowRunner(options, output).Run();
+        }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return ExitCodes.FAILURE;
+        }
+    }
+
+    private static int RunGame(CommandLineOptions options, TextWriter output, TextWriter error)
+    {
+
         RuntimeServices services;
         try
         {

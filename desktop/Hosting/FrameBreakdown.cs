@@ -27,24 +27,20 @@ public sealed class FrameBreakdown
     /// <summary>Call once, when the warm-up ends.</summary>
     public void EndWarmup() => _atWarmup = Take();
 
-    /// <summary>Mean milliseconds and bytes per steady frame; empty when there were none.</summary>
+    /// <summary>Mean milliseconds and bytes per steady frame; NaN (not measured) when there were none.</summary>
     public IReadOnlyList<(string Key, double Value)> Figures(int steadyFrames)
     {
-        if (steadyFrames <= 0)
-        {
-            return [];
-        }
-
         var now = Take();
-        double PerFrameMs(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / steadyFrames;
+        double PerFrameMs(long ticks) => steadyFrames > 0 ? ticks * 1000.0 / Stopwatch.Frequency / steadyFrames : double.NaN;
+        double PerFrame(long value) => steadyFrames > 0 ? (double)value / steadyFrames : double.NaN;
         return
         [
             ("tick_ms", PerFrameMs(now.Tick - _atWarmup.Tick)),
             ("scene_ms", PerFrameMs(now.Scene - _atWarmup.Scene)),
             ("ui_ms", PerFrameMs(now.Ui - _atWarmup.Ui)),
             ("present_ms", PerFrameMs(now.Present - _atWarmup.Present)),
-            ("renderer_bytes_per_frame", (double)(now.SceneBytes - _atWarmup.SceneBytes) / steadyFrames),
-            ("ui_bytes_per_frame", (double)(now.UiBytes - _atWarmup.UiBytes) / steadyFrames),
+            ("renderer_bytes_per_frame", PerFrame(now.SceneBytes - _atWarmup.SceneBytes)),
+            ("ui_bytes_per_frame", PerFrame(now.UiBytes - _atWarmup.UiBytes)),
         ];
     }
 

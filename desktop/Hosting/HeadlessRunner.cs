@@ -33,7 +33,7 @@ public sealed class HeadlessRunner
         var host = new HeadlessHost(_runtime, FRAME_SECONDS);
         var input = _runtime.GetSystem<InputState>();
         var scripted = new ScriptedClicks(_options.Clicks, _runtime.Log);
-        var statistics = new FrameStatistics();
+        var statistics = new FrameStatistics(_options.WarmupSeconds);
         for (var frame = 1; frame <= frames && !_runtime.Application.IsQuitRequested; frame++)
         {
             scripted.BeforeTick(frame, viewport, input);
@@ -44,7 +44,7 @@ public sealed class HeadlessRunner
 
         if (_options.Report)
         {
-            _output.WriteLine(RunReport.Format("headless", statistics, [], ResidentMemory.Bytes()));
+            _output.WriteLine(RunReport.Format("headless", statistics, [], ResidentMemory.Sample()));
         }
 
         return ExitCodes.OK;

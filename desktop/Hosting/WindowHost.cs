@@ -26,7 +26,6 @@ public sealed class WindowHost
     private readonly Runtime _runtime;
     private readonly TextWriter _output;
     private readonly FramePacer _pacer = new();
-    private readonly FrameStatistics _statistics = new();
     private bool _vsyncOn;
 
     public WindowHost(CommandLineOptions options, Runtime runtime, TextWriter output)
@@ -107,8 +106,10 @@ public sealed class WindowHost
         var quitAsked = false;
         var screenshotFailed = false;
         var breakdown = new FrameBreakdown(renderer);
+        var statistics = new FrameStatistics(_options.WarmupSeconds);
         input.Sample();
         _pacer.BeginFrame();
+        var frameStart = Stopwatch.GetTimestamp();
         var delta = 1.0 / 60.0;
         while (true)
         {
@@ -150,21 +151,20 @@ public sealed class WindowHost
             input.Sample();
             if (last)
             {
+                // The last frame drawn counts too, up to now: there is no next frame to end it.
+                RecordFrame(statistics, breakdown, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
                 break;
             }
 
             _pacer.WaitForNextFrame(FrameSeconds(), input);
             delta = _pacer.BeginFrame();
-            _statistics.Record(delta * 1000.0);
-            if (_statistics.Frames == FrameStatistics.WARMUP_FRAMES)
-            {
-                breakdown.EndWarmup();
-            }
+            frameStart = Stopwatch.GetTimestamp();
+            RecordFrame(statistics, breakdown, delta * 1000.0);
         }
 
         if (_options.Report)
         {
-            _output.WriteLine(RunReport.Format("game", _statistics, breakdown.Figures(_statistics.SteadyFrames), ResidentMemory.Bytes()));
+            _output.WriteLine(RunReport.Format("game", statistics, breakdown.Figures(statistics.SteadyFrames), ResidentMemory.Sample()));
         }
 
         return screenshotFailed ? ExitCodes.FAILURE : ExitCodes.OK;
@@ -183,6 +183,14 @@ public sealed class WindowHost
         {
             _runtime.Log.Error($"[Desktop] The screenshot of frame {frame} could not be written to '{path}': {ex.Message}");
             return false;
+        }
+    }
+
+    private static void RecordFrame(FrameStatistics statistics, FrameBreakdown breakdown, double milliseconds)
+    {
+        if (statistics.Record(milliseconds))
+        {
+            breakdown.EndWarmup();
         }
     }
 

@@ -3,7 +3,6 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
-using LastPercent.Engine.Rendering.Pictures;
 using LastPercent.Game.Shop;
 
 namespace LastPercent.Game.Scenes;
@@ -51,7 +50,6 @@ public sealed class GameContent : IContentRegistration
 
         var catalogue = LevelsDataFile.Load(CataloguePath, runtime.Preferences, runtime.Scenes.IsRegistered);
         MenuScene.Register(runtime, catalogue);
-        runtime.GetSystem<PictureCatalog>().RegisterAll(ShopPictures.Recipes());
         ShopScreen.Register(runtime);
         LastPercent.Game.Meta.Screens.ChestMenuPreview.Register(runtime);
     }

@@ -47,7 +47,7 @@ public static class ShopScreen
     public const string TEMPLATES = "Templates";
 
     private const int CANVAS_SORT_ORDER = 10;
-    private const float CELL = 264f;
+    private const float CELL = 258f;
     private const float CELL_GAP = 28f;
     private const float PANEL_HEIGHT = 1010f;
 
@@ -163,8 +163,8 @@ public static class ShopScreen
         templates.GameObject.SetActive(false);
 
         var skinsPanel = panel.GameObject.AddComponent<SkinsPanel>();
-        var hotTab = Tab(scene, area, HOT_TAB, new Vector2(-232f, -40f), "HOT", GameIcons.Star.Name, skinsPanel, nameof(SkinsPanel.ShowHotSkins));
-        var premiumTab = Tab(scene, area, PREMIUM_TAB, new Vector2(232f, -40f), "PREMIUM", GameIcons.Trophy.Name, skinsPanel, nameof(SkinsPanel.ShowPremiumSkins));
+        var hotTab = Tab(scene, area, HOT_TAB, new Vector2(-210f, -30f), ShopPictures.TabHot, ShopPictures.TabHotSelected, skinsPanel, nameof(SkinsPanel.ShowHotSkins));
+        var premiumTab = Tab(scene, area, PREMIUM_TAB, new Vector2(210f, -30f), ShopPictures.TabPremium, ShopPictures.TabPremiumSelected, skinsPanel, nameof(SkinsPanel.ShowPremiumSkins));
 
         var hotView = View(scene, area, HOT_VIEW, out var hotContent);
         var buy = Button(scene, BUY_BUTTON, hotView.Transform, new Vector2(0f, 0f), new Vector2(36f, 44f), new Vector2(560f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
@@ -209,28 +209,25 @@ public static class ShopScreen
         worn.GameObject.AddComponent<SkinImage>().Tune(image: icon, skinContainer: skins);
     }
 
-    private static SpriteChangedButton Tab(Scene scene, RectTransform area, string name, Vector2 offset, string caption, string icon, SkinsPanel panel, string operation)
+    private static SpriteChangedButton Tab(Scene scene, RectTransform area, string name, Vector2 offset, Sprite plain, Sprite selected, SkinsPanel panel, string operation)
     {
-        var rect = At(scene, name, area, Top, offset, new Vector2(440f, 120f));
+        // The art's tab pictures carry their own mark (a flame, a crown), which names the tab.
+        var rect = At(scene, name, area, Top, offset, new Vector2(ShopPictures.TAB_WIDTH * 1.45f, ShopPictures.TAB_HEIGHT * 1.45f));
         var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = ShopPictures.Tab;
+        image.Sprite = plain;
         image.RaycastTarget = true;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         rect.GameObject.AddComponent<ButtonAudio>();
         button.OnClick.AddPersistentListener(panel, operation);
-        Picture(At(scene, "Icon", rect, new Vector2(0f, 0.5f), new Vector2(44f, 2f), new Vector2(70f, 70f)), icon);
-        var label = Label(Stretch(scene, "Caption", rect, left: 110f, right: 30f, bottom: 6f), caption, 50f, MenuPalette.ButtonText, bold: true);
-        label.OutlineColor = MenuPalette.TitleOutline.WithAlpha(0.85f);
-        label.OutlineWidth = 4f;
-        return rect.GameObject.AddComponent<SpriteChangedButton>().Tune(defaultIcon: ShopPictures.Tab, selectedIcon: ShopPictures.TabSelected);
+        return rect.GameObject.AddComponent<SpriteChangedButton>().Tune(defaultIcon: plain, selectedIcon: selected);
     }
 
     /// <summary>A view: its scrolling grid (three cells a row) and room below it for the view's own button.</summary>
     private static RectTransform View(Scene scene, RectTransform area, string name, out RectTransform content)
     {
         var view = Stretch(scene, name, area);
-        var viewport = Stretch(scene, "Viewport", view, left: 40f, right: 40f, top: 190f, bottom: 230f);
+        var viewport = Stretch(scene, "Viewport", view, left: 40f, right: 40f, top: 204f, bottom: 230f);
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         viewport.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         viewport.GameObject.AddComponent<RectMask2D>();

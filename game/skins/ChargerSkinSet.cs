@@ -7,7 +7,7 @@ namespace LastPercent.Game.Skins;
 
 /// <summary>
 /// The charger skins as every charger carries them, one dock per look of <see cref="SkinLooks.Chargers"/> in shop
-/// order, each object named after its look (the name keys its stored flags). The first look is owned from the start.
+/// order, each object named by its look's id (the name keys its stored flags). The first look is owned from the start.
 /// </summary>
 public static class ChargerSkinSet
 {
@@ -24,10 +24,10 @@ public static class ChargerSkinSet
         for (var i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
-            var holder = parent.AddChild(look.Name);
+            var holder = parent.AddChild(look.Id);
             if (withModels)
             {
-                ChargerModels.Build(scene, holder.Transform, color: look.Color);
+                ChargerModels.Build(scene, holder.Transform, look);
             }
 
             skins[i] = holder.AddComponent<ChargerSkin>();

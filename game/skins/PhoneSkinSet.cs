@@ -8,7 +8,7 @@ namespace LastPercent.Game.Skins;
 
 /// <summary>
 /// The phone skins as every phone carries them, one object per look of <see cref="SkinLooks.Phones"/> in shop order.
-/// Each object is named after its look, and that name is part of the stored flags, so a look keeps its name for good.
+/// Each object is named by its look's id, and that name is part of the stored flags, so a look keeps its name for good.
 /// The first look is owned from the first start.
 /// </summary>
 public static class PhoneSkinSet
@@ -28,8 +28,8 @@ public static class PhoneSkinSet
         for (var i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
-            var holder = parent.AddChild(look.Name);
-            var model = PhoneModels.Build(scene, holder.Transform, MODEL, height, look.Color);
+            var holder = parent.AddChild(look.Id);
+            var model = PhoneModels.Build(scene, holder.Transform, look, MODEL, height);
             model.Root.Transform.LocalRotation = modelRotation;
             skins[i] = holder.AddComponent<PhoneSkin>().Tune(
                 premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask,
@@ -52,7 +52,7 @@ public static class PhoneSkinSet
         for (var i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
-            var holder = parent.AddChild(look.Name);
+            var holder = parent.AddChild(look.Id);
             skins[i] = holder.AddComponent<PhoneSkin>().Tune(premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask);
             holder.SetActive(false);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace LastPercent.Engine.Physics;
@@ -70,6 +71,21 @@ public abstract partial class Collider : Component
 
     [NonSerialized]
     private bool _moveQueued;
+
+    [NonSerialized]
+    private Collider? _partnerMark;
+
+    [NonSerialized]
+    private int _partnerMarkStamp;
+
+    [NonSerialized]
+    private List<Collider>? _nearTriggers;
+
+    [NonSerialized]
+    private JBoundingBox _nearBox;
+
+    [NonSerialized]
+    private int _nearVersion;
 
     /// <summary>
     /// A trigger reports overlaps and takes part in no contact. It can be switched at any time: turning into a
@@ -203,6 +219,38 @@ public abstract partial class Collider : Component
     {
         get => _moveQueued;
         set => _moveQueued = value;
+    }
+
+    /// <summary>A moving collider this one is paired with, marked in step <see cref="PartnerMarkStamp"/> while its new pairs are looked for.</summary>
+    internal Collider? PartnerMark
+    {
+        get => _partnerMark;
+        set => _partnerMark = value;
+    }
+
+    internal int PartnerMarkStamp
+    {
+        get => _partnerMarkStamp;
+        set => _partnerMarkStamp = value;
+    }
+
+    /// <summary>
+    /// The triggers near this solid collider: those of the index (at <see cref="NearVersion"/>) that reach into
+    /// <see cref="NearBox"/>, a box a little larger than the collider. While it stays inside that box and the index
+    /// does not change, it can only begin to overlap one of them.
+    /// </summary>
+    internal List<Collider> NearTriggers => _nearTriggers ??= [];
+
+    internal JBoundingBox NearBox
+    {
+        get => _nearBox;
+        set => _nearBox = value;
+    }
+
+    internal int NearVersion
+    {
+        get => _nearVersion;
+        set => _nearVersion = value;
     }
 
     /// <summary>This collider's entry in the world's index of triggers, while it is a trigger there.</summary>

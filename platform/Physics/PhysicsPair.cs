@@ -33,6 +33,9 @@ internal sealed class PhysicsPair
 
     public bool Overlapping { get; set; }
 
+    /// <summary>The step in which a trigger pair began.</summary>
+    public int BeganStamp { get; set; }
+
     /// <summary>Whether someone listens to a contact pair's stays, as of listener epoch <see cref="HeardEpoch"/>.</summary>
     public bool StayHeard { get; set; }
 

@@ -13,6 +13,9 @@ internal sealed class TriggerIndex
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<IDynamicTreeProxy> _hits = [];
 
+    /// <summary>Grows whenever an entry is added, moved, reshaped or removed: lists of nearby triggers made before are stale.</summary>
+    public int Version { get; private set; } = 1;
+
     /// <summary>Adds, refreshes or removes the collider's entry to match whether it is a trigger in the engine now.</summary>
     public void Sync(Collider collider)
     {
@@ -28,12 +31,15 @@ internal sealed class TriggerIndex
                 _tree.RemoveProxy(proxy);
                 collider.TriggerProxy = null;
             }
+
+            Version++;
         }
         else if (wanted)
         {
             proxy = new TriggerProxy(collider);
             collider.TriggerProxy = proxy;
             _tree.AddProxy(proxy, active: false);
+            Version++;
         }
     }
 
@@ -43,6 +49,7 @@ internal sealed class TriggerIndex
         {
             _tree.RemoveProxy(proxy);
             collider.TriggerProxy = null;
+            Version++;
         }
     }
 
@@ -52,6 +59,7 @@ internal sealed class TriggerIndex
         if (collider.TriggerProxy is { } proxy)
         {
             _tree.Update(proxy);
+            Version++;
         }
     }
 

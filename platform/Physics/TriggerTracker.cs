@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace LastPercent.Engine.Physics;
 
@@ -13,6 +14,8 @@ namespace LastPercent.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
+    private const float MIN_NEAR_MARGIN = 0.05f;
+
     private readonly World _world;
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
@@ -45,32 +48,6 @@ internal sealed class TriggerTracker
                 for (var j = 0; j < colliders.Count; j++)
                 {
                     Retest(colliders[j], stamp);
-                }
-            }
-        }
-
-        for (var i = 0; i < moved.Count; i++)
-        {
-            Retest(moved[i], stamp);
-        }
-
-        var heard = _pairs.HeardTriggerPairs;
-        for (var i = 0; i < heard.Count; i++)
-        {
-            var pair = heard[i];
-            if (pair.TestStamp != stamp || pair.Overlapping)
-            {
-                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
-            }
-        }
-
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            if (bodies[i].MovedStamp == stamp)
-            {
-                var colliders = bodies[i].Colliders;
-                for (var j = 0; j < colliders.Count; j++)
-                {
                     FindNew(colliders[j], stamp);
                 }
             }
@@ -80,7 +57,18 @@ internal sealed class TriggerTracker
         {
             if (moved[i].World is not null)
             {
+                Retest(moved[i], stamp);
                 FindNew(moved[i], stamp);
+            }
+        }
+
+        var heard = _pairs.HeardTriggerPairs;
+        for (var i = 0; i < heard.Count; i++)
+        {
+            var pair = heard[i];
+            if (pair.BeganStamp != stamp && (pair.TestStamp != stamp || pair.Overlapping))
+            {
+                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
             }
         }
 
@@ -137,13 +125,19 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.</summary>
+    /// <summary>
+    /// Tests the pairs of a collider that moved again; those that no longer overlap end after the new ones are found.
+    /// Its partners are marked, so that looking for new pairs of the collider passes over them at once.
+    /// </summary>
     private void Retest(Collider collider, int stamp)
     {
         var pairs = collider.TriggerPairs;
         for (var i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
+            var partner = pair.Other(collider);
+            partner.PartnerMark = collider;
+            partner.PartnerMarkStamp = stamp;
             if (pair.TestStamp == stamp)
             {
                 continue;
@@ -176,7 +170,7 @@ internal sealed class TriggerTracker
             {
                 if (_hits[i] is IColliderShape owned)
                 {
-                    Consider(collider, owned.Owner, stamp);
+                    Consider(collider, owned.Owner, stamp, collider);
                 }
             }
 
@@ -184,15 +178,52 @@ internal sealed class TriggerTracker
             return;
         }
 
-        var triggers = _index.Query(in box);
-        for (var i = 0; i < triggers.Count; i++)
+        var near = collider.NearTriggers;
+        if (collider.NearVersion != _index.Version || !Contains(collider.NearBox, box))
         {
-            Consider(((TriggerProxy)triggers[i]).Owner, collider, stamp);
+            var fat = Widen(box);
+            var triggers = _index.Query(in fat);
+            near.Clear();
+            for (var i = 0; i < triggers.Count; i++)
+            {
+                near.Add(((TriggerProxy)triggers[i]).Owner);
+            }
+
+            collider.NearBox = fat;
+            collider.NearVersion = _index.Version;
+        }
+
+        for (var i = 0; i < near.Count; i++)
+        {
+            Consider(near[i], collider, stamp, collider);
         }
     }
 
-    private void Consider(Collider trigger, Collider other, int stamp)
+    /// <summary>The box grown by a quarter of its largest side (at least <see cref="MIN_NEAR_MARGIN"/>) on every side.</summary>
+    private static JBoundingBox Widen(in JBoundingBox box)
     {
+        var size = box.Max - box.Min;
+        var margin = MathF.Max(MIN_NEAR_MARGIN, 0.25f * MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+        var grow = new JVector(margin, margin, margin);
+        return new JBoundingBox(box.Min - grow, box.Max + grow);
+    }
+
+    private static bool Contains(in JBoundingBox outer, in JBoundingBox inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z
+        && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
+
+    /// <param name="trigger">The trigger of the candidate pair.</param>
+    /// <param name="other">The other collider.</param>
+    /// <param name="stamp">This step.</param>
+    /// <param name="mover">The collider whose new pairs are looked for; its marked partners are paired already.</param>
+    private void Consider(Collider trigger, Collider other, int stamp, Collider mover)
+    {
+        var partner = ReferenceEquals(mover, trigger) ? other : trigger;
+        if (partner.PartnerMarkStamp == stamp && ReferenceEquals(partner.PartnerMark, mover))
+        {
+            return;
+        }
+
         if (ReferenceEquals(other, trigger) || other.Body == trigger.Body || (trigger.AttachedBody is null && other.AttachedBody is null))
         {
             return;
@@ -206,6 +237,7 @@ internal sealed class TriggerTracker
 
         var pair = _pairs.BeginTrigger(trigger, other, stamp);
         pair.TestStamp = stamp;
+        pair.BeganStamp = stamp;
         _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
     }

@@ -14,7 +14,8 @@ public sealed class CommandLineTests
         Assert.Null(options.SceneName);
         Assert.Null(options.DataDirectory);
         Assert.Null(options.Seed);
-        Assert.False(options.Headless || options.Uncapped || options.Fullscreen || options.Report || options.Baseline || options.Autoplay);
+        Assert.False(options.Headless || options.Uncapped || options.Fullscreen || options.Report || options.Baseline || options.BareWindow || options.Autoplay);
+        Assert.Equal(FrameStatistics.DEFAULT_WARMUP_SECONDS, options.WarmupSeconds);
         Assert.Empty(options.Clicks);
     }
 
@@ -23,7 +24,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse([
             "--data-dir", "some/dir", "--scene", "Menu", "--frames=120", "--screenshot", "/tmp/shot.png", "--size", "800x600",
-            "--fullscreen", "--seed", "-7", "--uncapped", "--report", "--click", "10,20@5", "--click=30,40@50",
+            "--fullscreen", "--seed", "-7", "--uncapped", "--report", "--warmup", "2.5", "--click", "10,20@5", "--click=30,40@50",
         ]);
 
         Assert.Equal(Path.GetFullPath("some/dir"), options.DataDirectory);
@@ -35,6 +36,7 @@ public sealed class CommandLineTests
         Assert.Equal(-7, options.Seed);
         Assert.True(options.Uncapped);
         Assert.True(options.Report);
+        Assert.Equal(2.5, options.WarmupSeconds);
         Assert.Equal([new ScriptedClick(10, 20, 5), new ScriptedClick(30, 40, 50)], options.Clicks);
         Assert.Equal(7, options.Clicks[0].ReleaseFrame);
     }
@@ -97,6 +99,12 @@ public sealed class CommandLineTests
     [InlineData("--baseline --click 1,1@1", "--click needs the game running")]
     [InlineData("--baseline --autoplay", "--autoplay needs the game running")]
     [InlineData("--autoplay=on", "--autoplay takes no value")]
+    [InlineData("--warmup -1", "--warmup needs a number of seconds, not '-1'")]
+    [InlineData("--warmup soon", "--warmup needs a number of seconds")]
+    [InlineData("--warmup 601", "--warmup must lie between 0 and 600 seconds")]
+    [InlineData("--headless --frames 5 --bare-window", "--bare-window needs a window")]
+    [InlineData("--bare-window --baseline", "--bare-window runs nothing of the game")]
+    [InlineData("--bare-window --scene Menu", "--bare-window runs nothing of the game")]
     public void BadCommandLinesSayWhatIsWrong(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));

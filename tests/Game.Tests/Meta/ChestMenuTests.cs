@@ -58,12 +58,12 @@ public sealed class ChestMenuTests
             var premium = SkinLooks.Chargers.Select((l, i) => (l, i)).Where(p => p.l.Premium).Select(p => p.i).ToArray();
             var data = new TheoryData<int[], string?>
             {
-                { [], SkinLooks.Chargers[premium[^1]].Name },
+                { [], SkinLooks.Chargers[premium[^1]].Id },
                 { premium, null },
             };
             if (premium.Length > 1)
             {
-                data.Add([premium[^1]], SkinLooks.Chargers[premium[^2]].Name);
+                data.Add([premium[^1]], SkinLooks.Chargers[premium[^2]].Id);
             }
 
             return data;

@@ -72,7 +72,7 @@ public sealed class DailyCoinsTests
         {
             foreach (var look in LastPercent.Game.Art.SkinLooks.Phones.Where(l => !l.Premium))
             {
-                preferences.SetInt(look.Name + "_skin_phone", 1);
+                preferences.SetInt(look.Id + "_skin_phone", 1);
             }
         }
 

@@ -66,7 +66,7 @@ public sealed class MetaPlayThroughTests
         game.Harness.Input.Tap(buy);
         var bought = preferences.GetInt("PhoneContainer");
         Assert.NotEqual(0, bought);
-        Assert.Equal(1, preferences.GetInt(SkinLooks.Phones[bought].Name + "_skin_phone"));
+        Assert.Equal(1, preferences.GetInt(SkinLooks.Phones[bought].Id + "_skin_phone"));
         Assert.Equal(20, preferences.GetInt(Coins.COINS_COUNT_KEY));
 
         game.Harness.Input.Tap(game.Harness.Find($"{ShopScreen.PHONE_SCENE}/{ShopScreen.CANVAS}/{ShopScreen.BACK_BUTTON}"));
@@ -75,7 +75,7 @@ public sealed class MetaPlayThroughTests
 
         var skins = LevelPhoneSkins(game);
         Assert.Equal(bought, skins.IndexOfCurrentSkin);
-        Assert.Equal([SkinLooks.Phones[bought].Name], skins.Skins.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name));
+        Assert.Equal([SkinLooks.Phones[bought].Id], skins.Skins.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name));
         Assert.Equal("20", game.Harness.Find<Text>($"{MAIN_MENU}/{MainMenuExtras.COINS}/{MetaUi.COUNT}").Value);
     }
 
@@ -89,7 +89,7 @@ public sealed class MetaPlayThroughTests
 
         var charger = game.Runtime.FindObjectOfType<LastPercent.Game.LevelObjects.Charger>()!.GetComponentInChildren<ChargerSkinContainer>()!;
         Assert.Equal(2, charger.IndexOfCurrentSkin);
-        Assert.Equal([SkinLooks.Chargers[2].Name], charger.Skins.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name));
+        Assert.Equal([SkinLooks.Chargers[2].Id], charger.Skins.Where(s => s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class SkinStorageTests
     {
         using var phones = ShopGame.Boot(ShopScreen.PHONE_SCENE);
         using var chargers = ShopGame.Boot(ShopScreen.CHARGER_SCENE);
-        var expected = SkinLooks.Phones.Select(l => l.Name + "_skin_phone").Concat(SkinLooks.Chargers.Select(l => l.Name + "_skin_charger"));
+        var expected = SkinLooks.Phones.Select(l => l.Id + "_skin_phone").Concat(SkinLooks.Chargers.Select(l => l.Id + "_skin_charger"));
         var skins = phones.Container.Skins.Concat(chargers.Container.Skins).ToArray();
 
         Assert.Equal(expected, skins.Select(s => s.GetName()));
@@ -23,7 +23,7 @@ public sealed class SkinStorageTests
 
         var skin = chargers.Container.Skins[2];
         skin.Buy();
-        Assert.Equal(1, chargers.Preferences.GetInt(SkinLooks.Chargers[2].Name + "_skin_charger"));
+        Assert.Equal(1, chargers.Preferences.GetInt(SkinLooks.Chargers[2].Id + "_skin_charger"));
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class SkinStorageTests
         var preferences = new MemoryPreferences();
         var premiumLook = SkinLooks.Phones.Last(l => l.Premium);
         var ordinaryLook = SkinLooks.Phones[1];
-        foreach (var name in new[] { premiumLook.Name, ordinaryLook.Name })
+        foreach (var name in new[] { premiumLook.Id, ordinaryLook.Id })
         {
             if (bought is { } b)
             {
@@ -51,8 +51,8 @@ public sealed class SkinStorageTests
         }
 
         using var shop = ShopGame.Boot(preferences: preferences);
-        var premium = shop.Container.Skins.Single(s => s.GameObject.Name == premiumLook.Name);
-        var ordinary = shop.Container.Skins.Single(s => s.GameObject.Name == ordinaryLook.Name);
+        var premium = shop.Container.Skins.Single(s => s.GameObject.Name == premiumLook.Id);
+        var ordinary = shop.Container.Skins.Single(s => s.GameObject.Name == ordinaryLook.Id);
 
         Assert.Equal(isBought, premium.Bought);
         Assert.Equal(isBought, ordinary.Bought);
@@ -60,7 +60,7 @@ public sealed class SkinStorageTests
         Assert.Equal(ordinaryCanOpen, ordinary.CanOpen);
 
         // The first skin is owned from the first start, whatever the store says.
-        preferences.SetInt(SkinLooks.Phones[0].Name + "_skin_phone", 0);
+        preferences.SetInt(SkinLooks.Phones[0].Id + "_skin_phone", 0);
         Assert.True(shop.Container.Skins[0].Bought);
     }
 
