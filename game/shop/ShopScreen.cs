@@ -54,11 +54,7 @@ public static class ShopScreen
     private static readonly Color _backdrop = Color.FromHex("#B8B0F4");
     private static readonly Color _stand = Color.FromHex("#F4F1FF");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
-    private static readonly Color _cellFace = Color.FromHex("#FFFFFF");
-    private static readonly Color _cellLip = Color.FromHex("#D9D5F3");
-    private static readonly Color _premiumFace = Color.FromHex("#FFF4D6");
-    private static readonly Color _premiumLip = Color.FromHex("#F2C96A");
-    private static readonly Color _frame = Color.FromHex("#3DCB6C");
+    private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
 
     public static void Register(Runtime runtime)
@@ -158,8 +154,8 @@ public static class ShopScreen
         var area = Stretch(scene, "Area", panel, bottom: 64f);
 
         var templates = Stretch(scene, TEMPLATES, canvas);
-        var hotTemplate = CellTemplate<SkinCellHot>(scene, templates, "Hot Cell", _cellFace, _cellLip, premium: false);
-        var premiumTemplate = CellTemplate<SkinCellPremium>(scene, templates, "Premium Cell", _premiumFace, _premiumLip, premium: true);
+        var hotTemplate = CellTemplate<SkinCellHot>(scene, templates, "Hot Cell", Color.White, premium: false);
+        var premiumTemplate = CellTemplate<SkinCellPremium>(scene, templates, "Premium Cell", _premiumFace, premium: true);
         templates.GameObject.SetActive(false);
 
         var skinsPanel = panel.GameObject.AddComponent<SkinsPanel>();
@@ -249,15 +245,18 @@ public static class ShopScreen
         return view;
     }
 
-    private static TCell CellTemplate<TCell>(Scene scene, Transform templates, string name, Color face, Color lip, bool premium)
+    private static TCell CellTemplate<TCell>(Scene scene, Transform templates, string name, Color face, bool premium)
         where TCell : SkinCell, new()
     {
         var rect = At(scene, name, templates, Middle, Vector2.Zero, new Vector2(CELL, CELL));
-        var frame = Panel(Stretch(scene, "Frame", rect, -10f, -10f, -10f, -14f), _frame, 52f);
-        Panel(Element(scene, "Lip", rect, Vector2.Zero, Vector2.One, Middle, new Vector2(0f, -8f), Vector2.Zero), lip, 44f);
-        var faceImage = Panel(Stretch(scene, "Face", rect), face, 44f, raycastTarget: true);
-        var icon = Picture(Stretch(scene, "Skin", rect, 34f, 34f, 30f, 38f), GameIcons.Phone.Name);
-        var lockIcon = Picture(Stretch(scene, "Lock", rect, 86f, 86f, 80f, 92f), GameIcons.Lock.Name, _lockTint);
+        // The art's card, tinted per kind, its selected frame laid over the skin's picture.
+        var faceImage = Picture(Stretch(scene, "Face", rect), ShopPictures.Cell.Name, face);
+        faceImage.PreserveAspect = false;
+        faceImage.RaycastTarget = true;
+        var icon = Picture(Stretch(scene, "Skin", rect, 40f, 40f, 36f, 44f), GameIcons.Phone.Name);
+        var lockIcon = Picture(Stretch(scene, "Lock", rect, 72f, 72f, 66f, 78f), GameIcons.Lock.Name, _lockTint);
+        var frame = Picture(Stretch(scene, "Frame", rect), ShopPictures.CellSelected.Name);
+        frame.PreserveAspect = false;
 
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
