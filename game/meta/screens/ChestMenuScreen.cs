@@ -33,6 +33,7 @@ public static class ChestMenuScreen
     private const int COLUMNS = 3;
     private const float CELL = 236f;
     private const float GAP = 26f;
+    private const int STACK_FROM = 100;
 
     /// <summary>The coin amounts the ordinary chests draw from, each equally likely; the largest is the fallback best prize.</summary>
     public static IReadOnlyList<int> CoinAmounts { get; } = [25, 50, 100, 250];
@@ -94,8 +95,9 @@ public static class ChestMenuScreen
         var rect = Element(scene, $"Chest {index + 1}", grid, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), offset, new Vector2(CELL, CELL));
         Panel(Element(scene, "Lip", rect, Vector2.Zero, Vector2.One, Middle, new Vector2(0f, -10f), Vector2.Zero), _chestLip, 40f);
         var face = Panel(Stretch(scene, "Face", rect), _chestFace, 40f, raycastTarget: true);
-        Picture(Stretch(scene, "Closed", rect, 26f, 26f, 26f, 26f), GameIcons.Chest.Name);
+        Picture(Stretch(scene, "Closed", rect, 22f, 22f, 22f, 22f), MechanicPictures.ChestClosed.Name);
         var rewardBG = Panel(Stretch(scene, "Reward", rect), _opened, 40f);
+        Picture(Stretch(scene, "Open Chest", rewardBG.Transform, 30f, 30f, 40f, 20f), MechanicPictures.ChestOpen.Name, Color.White.WithAlpha(0.3f));
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         rect.GameObject.AddComponent<ButtonAudio>();
@@ -110,7 +112,9 @@ public static class ChestMenuScreen
     private static CoinsReward CoinsTemplate(Scene scene, Transform templates, int amount)
     {
         var rect = Stretch(scene, $"Coins {amount}", templates);
-        Picture(Element(scene, "Icon", rect, new Vector2(0.2f, 0.36f), new Vector2(0.8f, 0.94f), Middle, Vector2.Zero, Vector2.Zero), GameIcons.Coin.Name);
+        // Large amounts show as a stack of coins.
+        var picture = amount >= STACK_FROM ? MechanicPictures.CoinStack : GameIcons.Coin;
+        Picture(Element(scene, "Icon", rect, new Vector2(0.2f, 0.36f), new Vector2(0.8f, 0.94f), Middle, Vector2.Zero, Vector2.Zero), picture.Name);
         var text = Label(Element(scene, "Amount", rect, Vector2.Zero, new Vector2(1f, 0.38f), Middle, Vector2.Zero, Vector2.Zero), "+0", 52f, MenuPalette.VideoDeep, bold: true);
         return rect.GameObject.AddComponent<CoinsReward>().Tune(count: amount, countText: text);
     }
