@@ -71,7 +71,7 @@ public static class ShopScreen
         var skins = stand.AddChild("Phone Skins").AddComponent<PhoneSkinContainer>();
         skins.Transform.LocalPosition = new Vector3(0f, PhoneModels.DEFAULT_HEIGHT * 0.5f, 0f);
         skins.Tune(skins: PhoneSkinSet.Build(scene, skins.Transform, PhoneModels.DEFAULT_HEIGHT, Quaternion.Identity));
-        Screen(scene, "PHONES", skins);
+        Screen(scene, "PHONES", skins, "Win levels to unlock,\nthen watch a video");
     }
 
     public static void BuildChargerShop(Scene scene)
@@ -80,16 +80,9 @@ public static class ShopScreen
         var stand = Stage(scene);
         var wire = Wire(scene, stand);
         var chargers = stand.AddChild("Charger Skins").AddComponent<ChargerSkinContainer>();
-        chargers.Transform.LocalScale = new Vector3(1.1f);
+        chargers.Transform.LocalScale = new Vector3(1.5f);
         chargers.Tune(skins: ChargerSkinSet.Build(scene, chargers.Transform), wireSkinContainer: wire, updateWireSkin: true);
-
-        // The worn phone stands in the dock, so the charger is seen as it is in a level.
-        var phones = chargers.Transform.AddChild("Phone Skins").AddComponent<PhoneSkinContainer>();
-        phones.Transform.LocalPosition = ChargerModels.SeatPosition + new Vector3(0f, PhoneModels.DEFAULT_HEIGHT * 0.5f, 0f);
-        phones.Transform.LocalRotation = Rotations.Euler(-12f, 0f, 0f);
-        phones.Transform.LocalScale = new Vector3(0.8f);
-        phones.Tune(skins: PhoneSkinSet.Build(scene, phones.Transform, PhoneModels.DEFAULT_HEIGHT, Quaternion.Identity));
-        Screen(scene, "CHARGERS", chargers);
+        Screen(scene, "CHARGERS", chargers, "Win them in chests!");
     }
 
     /// <summary>The camera, the light and a turning stand in the upper half of the screen.</summary>
@@ -136,7 +129,7 @@ public static class ShopScreen
         return cable.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: strip, materials: materials);
     }
 
-    private static void Screen(Scene scene, string title, SkinContainer skins)
+    private static void Screen(Scene scene, string title, SkinContainer skins, string premiumHint)
     {
         AudioManagerObject.Create(scene);
         var shop = scene.CreateObject(SHOP);
@@ -173,7 +166,7 @@ public static class ShopScreen
 
         var premiumView = View(scene, area, PREMIUM_VIEW, out var premiumContent);
         Label(Element(scene, "Hint", premiumView, Vector2.Zero, new Vector2(0f, 0f), Vector2.Zero, new Vector2(36f, 44f), new Vector2(560f, 150f)),
-            "Win levels to unlock,\nthen watch a video", 40f, MenuPalette.CardCaption, TextAnchor.MiddleCenter, bold: true);
+            premiumHint, 40f, MenuPalette.CardCaption, TextAnchor.MiddleCenter, bold: true);
         premiumView.GameObject.AddComponent<PremiumSkinsView>().Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: premiumContent, skinContainer: skins);
 
