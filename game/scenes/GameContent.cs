@@ -38,6 +38,7 @@ public sealed class GameContent : IContentRegistration
     {
         ArgumentNullException.ThrowIfNull(runtime);
         new ArtContent().Register(runtime);
+        new Meta.ResultsContent().Register(runtime);
         foreach (var level in _levels)
         {
             if (runtime.Scenes.IsRegistered(level.SceneName))
@@ -52,5 +53,6 @@ public sealed class GameContent : IContentRegistration
         MenuScene.Register(runtime, catalogue);
         ShopScreen.Register(runtime);
         LastPercent.Game.Meta.Screens.ChestMenuPreview.Register(runtime);
+        Meta.ResultMenuPreviews.Register(runtime, catalogue);
     }
 }

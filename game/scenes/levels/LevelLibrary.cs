@@ -20,5 +20,11 @@ public static class LevelLibrary
         PlatformRing1.Definition(),
         PlatformRing2.Definition(),
         PlatformRing3.Definition(),
+        Runner1.Definition(),
+        Runner2.Definition(),
+        Runner3.Definition(),
+        Swipe1.Definition(),
+        Swipe2.Definition(),
+        Swipe3.Definition(),
     ];
 }
