@@ -1,4 +1,5 @@
 using LastPercent.Engine;
+using LastPercent.Game.Runner;
 
 namespace LastPercent.Game.Players.Skins;
 
@@ -29,11 +30,20 @@ public sealed partial class ChargerSkinContainer : SkinContainer
         }
     }
 
+    /// <summary>A charger that manages no wire skin removes the wire meshes marked for it, so no unskinned wire is left.</summary>
     protected override void Awake()
     {
         if (_wireSkinContainer.IsAlive())
         {
             _wireSkinContainer.GameObject.SetActive(_updateWireSkin);
+        }
+
+        if (!_updateWireSkin)
+        {
+            foreach (var holder in FindObjectsOfType<RoadMeshHolder>(includeInactive: true))
+            {
+                Destroy(holder.GameObject);
+            }
         }
     }
 }

@@ -1,6 +1,7 @@
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Rendering;
 using LastPercent.Game.Players.Skins;
+using LastPercent.Game.Runner;
 using LastPercent.Game.Skins;
 using LastPercent.Game.Tests.Players;
 using LastPercent.Tests.Harness;
@@ -15,6 +16,7 @@ public sealed class ChargerSkinContainerTests
         WireSkinContainer madeWires = null!;
         var game = TestWorld.Boot(scene =>
         {
+            scene.CreateObject("Wire Mesh").AddComponent<RoadMeshHolder>();
             var root = scene.CreateObject("Charger");
             madeWires = root.AddChild("Wire").AddComponent<WireSkinContainer>().Tune(materials: new[] { new Material("a"), new Material("b"), new Material("c") });
             madeChargers = root.AddChild("Docks").AddComponent<ChargerSkinContainer>();
@@ -28,7 +30,7 @@ public sealed class ChargerSkinContainerTests
     [Theory]
     [InlineData(true, 2, true)]
     [InlineData(false, 0, false)]
-    public void AChargerSkinChoosesThePairedWireOnlyWhenItUpdatesTheWire(bool updateWireSkin, int wireIndex, bool wireShown)
+    public void AChargerSkinChoosesThePairedWireOnlyWhenItUpdatesTheWireAndOtherwiseRemovesTheMarkedWireMeshes(bool updateWireSkin, int wireIndex, bool wireShown)
     {
         using var game = Boot(updateWireSkin, out var chargers, out var wires);
         var changed = new List<Material>();
@@ -41,5 +43,6 @@ public sealed class ChargerSkinContainerTests
         Assert.Equal(updateWireSkin ? 1 : 0, changed.Count);
         Assert.Equal(wireShown, wires.GameObject.ActiveSelf);
         Assert.Equal(updateWireSkin, game.Preferences.HasKey("WireSkinContainer"));
+        Assert.Equal(updateWireSkin, game.Runtime.FindObjectOfType<RoadMeshHolder>(includeInactive: true) is not null);
     }
 }
