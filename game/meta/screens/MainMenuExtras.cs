@@ -30,8 +30,8 @@ public static class MainMenuExtras
         ArgumentNullException.ThrowIfNull(mainMenu);
         CoinPill(scene, mainMenu, COINS, new Vector2(1f, 1f), new Vector2(-48f, -300f), coins);
         SoundButton(scene, mainMenu, SOUND_BUTTON, new Vector2(0f, 1f), new Vector2(48f, -290f));
-        Badge(scene, mainMenu.Find(MenuScene.PHONE_SHOP_BUTTON), coins, phones);
-        Badge(scene, mainMenu.Find(MenuScene.CHARGER_SHOP_BUTTON), coins, chargers);
+        Alarm?[] alarms = [Badge(scene, mainMenu.Find(MenuScene.PHONE_SHOP_BUTTON), coins, phones), Badge(scene, mainMenu.Find(MenuScene.CHARGER_SHOP_BUTTON), coins, chargers)];
+        mainMenu.GameObject.AddComponent<AlarmRefresh>().Tune(alarms: alarms.OfType<Alarm>().ToArray());
     }
 
     /// <summary>A round button that switches every sound of the game on or off, showing the state it is in.</summary>
@@ -48,16 +48,16 @@ public static class MainMenuExtras
         return sound;
     }
 
-    private static void Badge(Scene scene, Transform? shopButton, Coins coins, SkinContainer skins)
+    private static Alarm? Badge(Scene scene, Transform? shopButton, Coins coins, SkinContainer skins)
     {
         if (shopButton is null)
         {
-            return;
+            return null;
         }
 
         var badge = At(scene, ALARM, shopButton, new Vector2(1f, 1f), new Vector2(18f, 18f), new Vector2(76f, 76f));
         Panel(badge, MenuPalette.Danger, 38f);
         Label(Stretch(scene, "Mark", badge), "!", 56f, MenuPalette.ButtonText, bold: true);
-        badge.GameObject.AddComponent<Alarm>().Tune(coinsCount: ALARM_COINS, coins: coins, skinContainer: skins);
+        return badge.GameObject.AddComponent<Alarm>().Tune(coinsCount: ALARM_COINS, coins: coins, skinContainer: skins);
     }
 }

@@ -86,4 +86,25 @@ public sealed class DailyCoinsTests
         wallet.DecreaseOn(wallet.Count - 10);
         Assert.False(badge.ActiveSelf);
     }
+
+    [Fact]
+    public void TheShopBadgeFollowsCoinsPaidByAnotherWalletOnceTheMainMenuShowsAgain()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("CurrentLevel", 4);
+        preferences.SetInt(Coins.COINS_COUNT_KEY, MainMenuExtras.ALARM_COINS - 10);
+        using var game = TestGame.Boot(TestLevels.Create(("A", 2), ("B", 1)), new HarnessOptions { Preferences = preferences });
+        var badge = game.Harness.Find($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.MAIN_MENU}/{MenuScene.PHONE_SHOP_BUTTON}/{MainMenuExtras.ALARM}");
+        Assert.False(badge.ActiveSelf);
+
+        // The win menu pays the level's coins through a wallet of its own.
+        game.TapLevel(TestLevels.WinningPoint);
+        game.WaitFor(game.WinMenu);
+        Assert.True(preferences.GetInt(Coins.COINS_COUNT_KEY) >= MainMenuExtras.ALARM_COINS);
+        game.Harness.Find<WinMenuBasic>($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.WIN_MENU}").Exit();
+        game.Harness.Step(2);
+
+        Assert.True(game.MainMenu.ActiveSelf);
+        Assert.True(badge.ActiveSelf);
+    }
 }
