@@ -1,4 +1,5 @@
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Players.Skins;
@@ -22,6 +23,10 @@ public sealed partial class HotSkinsView : SkinsView
 
     [SerializeField]
     private Button? _buyButton;
+
+    /// <summary>Played when a purchase goes through.</summary>
+    [SerializeField]
+    private AudioSource? _purchaseAudio;
 
     public int Cost => _cost;
 
@@ -92,6 +97,7 @@ public sealed partial class HotSkinsView : SkinsView
         Active(cell);
         MoveToSelectedSkin();
         CheckBuyButtonActive();
+        _purchaseAudio?.Play();
     }
 
     /// <summary>A random cell whose skin is not bought: up to 3n + 1 draws, then the first such cell in order; null when none is left.</summary>

@@ -162,7 +162,7 @@ public static class ShopScreen
         MetaUi.GreysOut(buy, MenuPalette.Go);
         hotView.GetComponent<HotSkinsView>()!.Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: hotContent, skinContainer: skins,
-            coins: coins, cost: SKIN_COST, buyButton: buy);
+            coins: coins, cost: SKIN_COST, buyButton: buy, purchaseAudio: Sound(hotView.GameObject, GameSounds.Purchase));
 
         var premiumView = View(scene, area, PREMIUM_VIEW, out var premiumContent);
         Label(Element(scene, "Hint", premiumView, Vector2.Zero, new Vector2(0f, 0f), Vector2.Zero, new Vector2(36f, 44f), new Vector2(560f, 150f)),
@@ -255,7 +255,7 @@ public static class ShopScreen
         button.TargetGraphic = faceImage;
         rect.GameObject.AddComponent<ButtonAudio>();
         var sound = rect.GameObject.AddComponent<AudioSource>();
-        sound.Clip = GameSounds.SkinUnlock;
+        sound.Clip = GameSounds.Select;
         var cell = rect.GameObject.AddComponent<TCell>();
         cell.Tune(skinIcon: icon, selectIcon: frame, blockIcon: lockIcon, audioSource: sound);
         button.OnClick.AddPersistentListener(cell, nameof(SkinCell.OnClick));
@@ -268,6 +268,13 @@ public static class ShopScreen
         }
 
         return cell;
+    }
+
+    private static AudioSource Sound(GameObject holder, AudioClip clip)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
     }
 
     private static Text Digits(Scene scene, RectTransform row, string name, float x, string value) =>
@@ -296,7 +303,8 @@ public static class ShopScreen
         Digits(scene, time, "Colon 2", 48f, ":");
         var seconds = Digits(scene, time, "Seconds", 96f, "00");
         var timer = wait.GameObject.AddComponent<DailyCountdown>().Tune(hours: hours, minutes: minutes, seconds: seconds);
-        var daily = rect.GameObject.AddComponent<GetMoneyByAd>().Tune(moneyCount: DAILY_COINS, coins: coins, getMoneyObject: offer.GameObject, timer: timer);
+        var daily = rect.GameObject.AddComponent<GetMoneyByAd>().Tune(
+            moneyCount: DAILY_COINS, coins: coins, getMoneyObject: offer.GameObject, timer: timer, rewardAudio: Sound(rect.GameObject, GameSounds.CoinStack));
         button.OnClick.AddPersistentListener(daily, nameof(GetMoneyByAd.OnGetButtonClicked));
     }
 }

@@ -1,4 +1,5 @@
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.UI;
 using Module.GeneralSDK;
 
@@ -24,6 +25,10 @@ public sealed partial class GetMoneyByAd : Component
 
     [SerializeField]
     private DailyCountdown? _timer;
+
+    /// <summary>Played when the coins are paid.</summary>
+    [SerializeField]
+    private AudioSource? _rewardAudio;
 
     private Button? _button;
     private DailyClaimCalendar? _calendar;
@@ -73,6 +78,7 @@ public sealed partial class GetMoneyByAd : Component
 
         Calendar.RecordClaim();
         _coins?.IncreaseOn(_moneyCount);
+        _rewardAudio?.Play();
         CheckDay();
     }
 

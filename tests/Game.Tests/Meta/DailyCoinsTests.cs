@@ -30,6 +30,7 @@ public sealed class DailyCoinsTests
         // The dummy advert service rewards at once.
         harness.Input.Tap(daily);
         Assert.Equal(ShopScreen.DAILY_COINS, coins.Count);
+        Assert.True(daily.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
         Assert.False(offer.ActiveSelf);
         Assert.Equal(6 * 3600, countdown.CurrentTime);
         Assert.False(daily.GetComponent<Button>()!.Interactable);

@@ -1,3 +1,4 @@
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Storage;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Shop;
@@ -37,6 +38,7 @@ public sealed class HotSkinsViewTests
         shop.Hot.Buy();
 
         var after = cells.Where(c => c.Skin!.Bought).Select(c => c.IndexOfSkin).ToHashSet();
+        Assert.Equal(canPay, shop.Hot.GetComponent<AudioSource>()!.IsPlaying);
         var gained = after.Except(before).ToArray();
         if (canPay)
         {
