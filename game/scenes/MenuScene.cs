@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Hud;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Meta.Screens;
@@ -75,6 +76,8 @@ public static class MenuScene
         var chestMenu = ChestMenuScreen.Build(scene, canvas, keys, skins.Chargers);
         MainMenuExtras.Build(scene, mainMenu.Transform, coins, skins.Phones, skins.Chargers);
         var quitDialog = BuildQuitDialog(scene, canvas);
+        HudUi.Progress(scene, (RectTransform)mainMenu.Transform, levelController, catalogue.LevelsMechanic.Count, new Vector2(0f, -350f));
+        HudUi.LevelClock(scene, (RectTransform)gameMenu.Transform, mainMenu.GameObject, loseMenu.GameObject, new Vector2(1f, 1f), new Vector2(-48f, -76f));
 
         navigation.Tune(
             levelController: levelController, winMenu: winMenu, winMenuBonus: winMenuBonus, loseMenu: loseMenu,
