@@ -21,6 +21,9 @@ public static class MainMenuExtras
     public const string SOUND_BUTTON = "Sound Button";
     public const string ALARM = "Alarm";
 
+    /// <summary>How far below the top of the screen the wallet and the sound switch stand, clear of the title and the progress row.</summary>
+    public const float MENU_TOP_INSET = 480f;
+
     /// <summary>The balance from which the shop badges show: the price of a random ordinary skin.</summary>
     public const int ALARM_COINS = LastPercent.Game.Shop.ShopScreen.SKIN_COST;
 
@@ -28,8 +31,9 @@ public static class MainMenuExtras
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(mainMenu);
-        CoinPill(scene, mainMenu, COINS, new Vector2(1f, 1f), new Vector2(-48f, -300f), coins);
-        SoundButton(scene, mainMenu, SOUND_BUTTON, new Vector2(0f, 1f), new Vector2(48f, -290f));
+        // Under the title and the mechanics' progress row, at the two sides.
+        CoinPill(scene, mainMenu, COINS, new Vector2(1f, 1f), new Vector2(-48f, -MENU_TOP_INSET - 10f), coins);
+        SoundButton(scene, mainMenu, SOUND_BUTTON, new Vector2(0f, 1f), new Vector2(48f, -MENU_TOP_INSET));
         Alarm?[] alarms = [Badge(scene, mainMenu.Find(MenuScene.PHONE_SHOP_BUTTON), coins, phones), Badge(scene, mainMenu.Find(MenuScene.CHARGER_SHOP_BUTTON), coins, chargers)];
         mainMenu.GameObject.AddComponent<AlarmRefresh>().Tune(alarms: alarms.OfType<Alarm>().ToArray());
     }
