@@ -58,6 +58,6 @@ public static class ChargerPrefab
         var foot = new Vector3(socket.X, 0.01f, socket.Z - 0.05f) * scale;
         var path = new List<Vector3>(ChargerModels.CablePath(dockBack, foot)) { new Vector3(socket.X, socket.Y - 0.3f, socket.Z - 0.05f) * scale };
         ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path), root, material: ModelMaterials.SharedPainted(scene.Runtime));
-        Furniture.WallSocket(scene, socket);
+        FurniturePieces.WallSocket(scene, socket);
     }
 }
