@@ -68,11 +68,12 @@ public sealed class RuntimeServices : IDisposable
         return new RuntimeServices(dataDirectory, seed, folderLock, fileSink, log, preferences);
     }
 
-    public RuntimeOptions ToOptions() => new()
+    /// <param name="clock">The run's wall clock: the machine's in a window, one that follows the frames headless.</param>
+    public RuntimeOptions ToOptions(IClock clock) => new()
     {
         Log = Log,
         Preferences = Preferences,
-        Clock = new SystemClock(),
+        Clock = clock,
         Random = new SeededRandom(Seed),
         Network = _network,
         Resources = new JsonResourceLoader(ResourceFolder),

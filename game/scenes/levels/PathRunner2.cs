@@ -37,11 +37,11 @@ public static class PathRunner2
             .Tune(speedIncrease: 0.3f, speedDecrease: 0.3f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.3f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(2.6f, 0.75f, 13f));
 
-        Furniture.Sofa(scene, new Vector3(4f, 0f, 34f - (Furniture.SOFA_DEPTH * 0.5f)), 0f, 1.3f);
-        Furniture.Plant(scene, new Vector3(-7.6f, 0f, 32.6f), 1.1f, 2);
-        Furniture.Bookshelf(scene, new Vector3(9f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 22f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(-8f, 0f, 5f));
-        Furniture.Books(scene, new Vector3(6f, 0f, 3f), 30f);
+        FurniturePieces.Sofa(scene, new Vector3(4f, 0f, 34f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.3f);
+        FurniturePieces.Plant(scene, new Vector3(-7.6f, 0f, 32.6f), 1.1f, 2);
+        FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 22f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-8f, 0f, 5f));
+        FurniturePieces.Books(scene, new Vector3(6f, 0f, 3f), 30f);
     }
 
     private static LevelProof Proof() => new(

@@ -49,10 +49,10 @@ public static class TimeBar1
         level.Camera.Tune(speed: 2.5f, rotationSpeed: 3f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
 
         TimeBarScene.ToyRobot(scene, new Vector3(-4f, 0f, 8f), 150f, level.TimeBar, Palette.FabricCoral);
-        Furniture.Sofa(scene, new Vector3(-3f, 0f, 19f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(5.8f, 0f, 17.8f));
-        Furniture.Bookshelf(scene, new Vector3(7f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(-6f, 0f, 3f));
+        FurniturePieces.Sofa(scene, new Vector3(-3f, 0f, 19f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(5.8f, 0f, 17.8f));
+        FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 3f));
     }
 
     private static LevelProof Proof() => new(

@@ -55,14 +55,14 @@ public static class TimeBar2
         var release = new Vector3(0f, 4.6f + setup.PhoneOnCarrier.Y, 12.5f);
         PropPrefab.Key(scene, Vector3.Lerp(release, charger + new Vector3(0f, 0.6f, 0f), 0.45f));
 
-        Furniture.Books(scene, new Vector3(0f, 0f, 8.6f), 0f);
-        Furniture.Books(scene, new Vector3(0f, 0f, 9.6f), 90f);
+        FurniturePieces.Books(scene, new Vector3(0f, 0f, 8.6f), 0f);
+        FurniturePieces.Books(scene, new Vector3(0f, 0f, 9.6f), 90f);
         TimeBarScene.ToyRobot(scene, new Vector3(5f, 0f, 9f), -130f, level.TimeBar, Palette.WireBlue);
         TimeBarScene.DrivingVacuum(scene, new Vector3(-6f, 0f, 2f), 60f, level.TimeBar, 2.2f);
-        Furniture.Sofa(scene, new Vector3(3.5f, 0f, 23f - (Furniture.SOFA_DEPTH * 0.5f)), 0f, 1.2f);
-        Furniture.Plant(scene, new Vector3(-7.2f, 0f, 21.6f), 1.1f, 2);
-        Furniture.Bookshelf(scene, new Vector3(8f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(6.5f, 0f, 3f));
+        FurniturePieces.Sofa(scene, new Vector3(3.5f, 0f, 23f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.2f);
+        FurniturePieces.Plant(scene, new Vector3(-7.2f, 0f, 21.6f), 1.1f, 2);
+        FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(6.5f, 0f, 3f));
     }
 
     /// <summary>A toy skateboard in metres: a rounded deck on two trucks with wheels, its top at <see cref="DECK"/> / 6.</summary>
