@@ -14,8 +14,8 @@ namespace LastPercent.Bench.Physics;
 /// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
-    private const int ROUNDS = 7;
-    private const double BLOCK_MILLISECONDS = 60;
+    private const int ROUNDS = 15;
+    private const double BLOCK_MILLISECONDS = 30;
     private const int SETTLE_STEPS = 100;
     private const int MAX_SLEEP_STEPS = 4000;
     private const int TRIGGER_SEED = 16;
