@@ -18,6 +18,10 @@ public sealed class ArtContent : IContentRegistration
         pictures.RegisterAll(GameIcons.Recipes());
         pictures.RegisterAll(ScreenPictures.Recipes());
         pictures.RegisterAll(SkinLooks.Recipes());
+        pictures.RegisterAll(MechanicPictures.Recipes());
+        pictures.RegisterAll(ShopPictures.Recipes());
+        pictures.RegisterAll(LeaderboardFlags.Recipes());
+        pictures.RegisterAll(ConfettiLook.Recipes());
         runtime.GetSystem<SoundCatalog>().RegisterAll(GameSounds.Recipes());
     }
 }

@@ -22,6 +22,7 @@ public static class ArtGalleryScene
         runtime.Scenes.Register(CLOSE_UP_NAME, static scene => Build(scene, closeUp: true));
         runtime.Scenes.Register(SkinGalleryScene.NAME, SkinGalleryScene.Build);
         runtime.Scenes.Register(PropGalleryScene.NAME, PropGalleryScene.Build);
+        runtime.Scenes.Register(MechanicGalleryScene.NAME, MechanicGalleryScene.Build);
     }
 
     public static void Build(Scene scene, bool closeUp)
@@ -66,12 +67,12 @@ public static class ArtGalleryScene
         phone.Glass.Material = phone.ChargingMaterials[^2];
 
         // A second, broken phone on the floor and a plug on its wire, heading for it.
-        var broken = PhoneModels.Build(scene, room, "Broken Phone", bodyColor: Palette.FabricCoral);
+        var broken = PhoneModels.Build(scene, room, SkinLooks.Phone("Coral"), "Broken Phone");
         broken.Root.Transform.LocalPosition = new Vector3(-0.1f, 0.012f, -1.45f);
         broken.Root.Transform.LocalRotation = Rotations.Euler(80f, 20f, 0f);
         broken.Glass.Material = broken.BrokenGlass;
 
-        var low = PhoneModels.Build(scene, room, "Low Phone", bodyColor: Palette.FabricTeal);
+        var low = PhoneModels.Build(scene, room, SkinLooks.Phone("Teal"), "Low Phone");
         low.Root.Transform.LocalPosition = new Vector3(0.55f, 0.012f, -1.5f);
         low.Root.Transform.LocalRotation = Rotations.Euler(80f, -15f, 0f);
 

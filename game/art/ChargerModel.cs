@@ -2,14 +2,18 @@ using LastPercent.Engine;
 
 namespace LastPercent.Game.Art;
 
-/// <summary>A charger built by <see cref="ChargerModels.Build"/>: its root and the seat where a caught phone is pulled to.</summary>
+/// <summary>A charger built by <see cref="ChargerModels"/>: its root and the seat where a caught phone is pulled to.</summary>
 public sealed class ChargerModel
 {
-    internal ChargerModel(GameObject root, Transform seat)
+    internal ChargerModel(ChargerLook look, GameObject root, Transform seat)
     {
+        Look = look;
         Root = root;
         Seat = seat;
     }
+
+    /// <summary>The skin look it was built in.</summary>
+    public ChargerLook Look { get; }
 
     public GameObject Root { get; }
 

@@ -17,23 +17,28 @@ public static class ChargerModels
     /// <summary>Where the phone's bottom edge sits in the dock, relative to the dock's origin.</summary>
     public static Vector3 SeatPosition => new(0f, DOCK_HEIGHT + 0.004f, -0.005f);
 
-    /// <summary>The dock: a low rounded base with a slot, a leaning back rest and the connector nub in the slot.</summary>
-    public static Mesh Dock(Color? color = null)
+    /// <summary>The dock in the default look.</summary>
+    public static Mesh Dock() => Dock(SkinLooks.Chargers[0]);
+
+    /// <summary>The dock of <paramref name="look"/>: a low rounded base with a slot, a leaning back rest of the look's shape and the connector nub in the slot.</summary>
+    public static Mesh Dock(ChargerLook look)
     {
-        var body = color ?? Palette.Plastic;
+        ArgumentNullException.ThrowIfNull(look);
         var builder = new MeshBuilder();
-        builder.RoundedBox(new Vector3(0f, DOCK_HEIGHT * 0.5f, 0f), new Vector3(DOCK_WIDTH, DOCK_HEIGHT, DOCK_DEPTH), 0.018f, body);
+        var baseColor = look.Decor is ChargerDecor.Cactus or ChargerDecor.WoodBase ? look.Trim : look.Body;
+        builder.RoundedBox(new Vector3(0f, DOCK_HEIGHT * 0.5f, 0f), new Vector3(DOCK_WIDTH, DOCK_HEIGHT, DOCK_DEPTH), 0.018f, baseColor);
 
         // A dark slot in the top, and the connector standing in it.
         builder.Box(new Vector3(0f, DOCK_HEIGHT + 0.0005f, -0.005f), new Vector3(DOCK_WIDTH * 0.62f, 0.002f, 0.03f), Palette.Charcoal);
         builder.RoundedBox(new Vector3(0f, DOCK_HEIGHT + 0.008f, -0.005f), new Vector3(0.018f, 0.016f, 0.006f), 0.002f, Palette.Metal, MeshShading.Flat, 1);
+        builder.Box(new Vector3(0f, DOCK_HEIGHT * 0.5f, -DOCK_DEPTH * 0.5f - 0.001f), new Vector3(0.03f, 0.006f, 0.002f), look.Decor == ChargerDecor.Slim ? Palette.WireBlue : Palette.BatteryFull);
 
-        // The back rest, tilted back a little, with a status light.
+        // The back rest, tilted back a little; its front faces -z in its own frame.
         builder.Place(new Vector3(0f, DOCK_HEIGHT * 0.6f, DOCK_DEPTH * 0.32f), Rotations.Euler(12f, 0f, 0f));
-        builder.RoundedBox(new Vector3(0f, 0.07f, 0f), new Vector3(DOCK_WIDTH * 0.7f, 0.14f, 0.024f), 0.01f, body);
+        ChargerDecorations.BackRest(builder, look, DOCK_WIDTH);
         builder.ResetPlacement();
-        builder.Box(new Vector3(0f, DOCK_HEIGHT * 0.5f, -DOCK_DEPTH * 0.5f - 0.001f), new Vector3(0.03f, 0.006f, 0.002f), Palette.BatteryFull);
-        return builder.ToMesh("Charger Dock");
+        ChargerDecorations.Base(builder, look, new Vector3(DOCK_WIDTH, DOCK_HEIGHT, DOCK_DEPTH));
+        return builder.ToMesh("Charger Dock " + look.Id);
     }
 
     /// <summary>The power brick with its two prongs pointing +z (into the wall), centred on the origin.</summary>
@@ -89,25 +94,32 @@ public static class ChargerModels
         return points;
     }
 
+    /// <summary>A charger in the default look; see <see cref="Build(Scene, Transform?, ChargerLook, Vector3?)"/>.</summary>
+    public static ChargerModel Build(Scene scene, Transform? parent = null, Vector3? brickOffset = null) =>
+        Build(scene, parent, SkinLooks.Chargers[0], brickOffset);
+
     /// <summary>
-    /// A charger under <paramref name="parent"/>: "Dock" with its "Seat", and, when <paramref name="brickOffset"/> is
-    /// given (relative to the dock, usually behind it against a wall), a "Brick" and the "Cable" to the dock.
-    /// Visual only: the trigger collider and the charger's behaviour are the prefab's.
+    /// A charger of <paramref name="look"/> under <paramref name="parent"/>: "Dock" with its "Seat", and, when
+    /// <paramref name="brickOffset"/> is given (relative to the dock, usually behind it against a wall), a "Brick" and
+    /// the "Cable" to the dock in the look's paired wire colour. Visual only: the trigger collider and the charger's
+    /// behaviour are the prefab's. The dock mesh is shared per look within the runtime.
     /// </summary>
-    public static ChargerModel Build(Scene scene, Transform? parent = null, Vector3? brickOffset = null, Color? color = null)
+    public static ChargerModel Build(Scene scene, Transform? parent, ChargerLook look, Vector3? brickOffset = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(look);
         var root = scene.CreateObject("Charger Model", parent);
-        ModelObjects.Create(scene, "Dock", Dock(color), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
+        ModelObjects.CreateShared(scene, "Dock", "Art/Charger/" + look.Id, () => Dock(look), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var seat = scene.CreateObject("Seat", root.Transform);
         seat.Transform.LocalPosition = SeatPosition;
         if (brickOffset is { } offset)
         {
-            ModelObjects.Create(scene, "Brick", Brick(color), root.Transform, offset, material: ModelMaterials.SharedGlossy(scene.Runtime));
+            var wire = SkinLooks.WireOf(look);
+            ModelObjects.Create(scene, "Brick", Brick(look.Body), root.Transform, offset, material: ModelMaterials.SharedGlossy(scene.Runtime));
             var path = CablePath(offset + new Vector3(0f, -0.09f, 0f), new Vector3(0f, DOCK_HEIGHT * 0.4f, DOCK_DEPTH * 0.5f));
-            ModelObjects.Create(scene, "Cable", Cable(path, color), root.Transform, material: ModelMaterials.SharedPainted(scene.Runtime));
+            ModelObjects.Create(scene, "Cable", Cable(path, Color.White), root.Transform, material: PlugModels.WireMaterial(wire));
         }
 
-        return new ChargerModel(root, seat.Transform);
+        return new ChargerModel(look, root, seat.Transform);
     }
 }

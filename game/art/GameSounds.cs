@@ -47,6 +47,39 @@ public static class GameSounds
 
     public static AudioClip GlassBreak { get; } = Clip("glass_break");
 
+    /// <summary>The phone lands on a platform.</summary>
+    public static AudioClip Land { get; } = Clip("land");
+
+    /// <summary>A platform to avoid gives way.</summary>
+    public static AudioClip PlatformCrumble { get; } = Clip("platform_crumble");
+
+    /// <summary>A speed platform throws the phone far.</summary>
+    public static AudioClip SpeedBoost { get; } = Clip("speed_boost");
+
+    /// <summary>A swiped object freezes in place.</summary>
+    public static AudioClip Freeze { get; } = Clip("freeze");
+
+    /// <summary>Coins spent on a skin.</summary>
+    public static AudioClip Purchase { get; } = Clip("purchase");
+
+    /// <summary>An owned skin picked in a shop.</summary>
+    public static AudioClip Select { get; } = Clip("select");
+
+    /// <summary>A shop tab switched.</summary>
+    public static AudioClip TabSwitch { get; } = Clip("tab_switch");
+
+    /// <summary>A coin put on the runner's stack.</summary>
+    public static AudioClip CoinStack { get; } = Clip("coin_stack");
+
+    /// <summary>The win's confetti bursting.</summary>
+    public static AudioClip ConfettiPop { get; } = Clip("confetti_pop");
+
+    /// <summary>A tap in the time bar's green zone.</summary>
+    public static AudioClip TimeBarHit { get; } = Clip("time_bar_hit");
+
+    /// <summary>A tap outside the time bar's green zone.</summary>
+    public static AudioClip TimeBarMiss { get; } = Clip("time_bar_miss");
+
     /// <summary>Every sound, newly made.</summary>
     public static IReadOnlyList<SoundRecipe> Recipes() =>
     [
@@ -98,6 +131,43 @@ public static class GameSounds
             new(Waveform.Sine, 4400f, 4300f, 0.04f, 0.3f, 0.15f, 0.001f, 0.25f),
             new(Waveform.Sine, 5900f, 5800f, 0.08f, 0.25f, 0.12f, 0.001f, 0.2f),
         ]),
+        new("land",
+        [
+            new(Waveform.Sine, 220f, 90f, 0f, 0.14f, 0.7f, 0.002f, 0.1f),
+            new(Waveform.Noise, 1800f, 600f, 0f, 0.06f, 0.25f, 0.001f, 0.05f),
+        ]),
+        new("platform_crumble",
+        [
+            new(Waveform.Noise, 1200f, 250f, 0f, 0.45f, 0.5f, 0.005f, 0.3f),
+            new(Waveform.Sine, 160f, 60f, 0.05f, 0.35f, 0.4f, 0.005f, 0.25f),
+        ]),
+        new("speed_boost",
+        [
+            new(Waveform.Square, 300f, 1400f, 0f, 0.22f, 0.28f, 0.003f, 0.08f),
+            new(Waveform.Noise, 800f, 4000f, 0f, 0.25f, 0.35f, 0.02f, 0.12f),
+        ]),
+        new("freeze",
+        [
+            new(Waveform.Sine, 2600f, 3400f, 0f, 0.3f, 0.25f, 0.005f, 0.25f, VibratoRate: 30f, VibratoDepth: 0.03f),
+            new(Waveform.Noise, 7000f, 9000f, 0f, 0.2f, 0.2f, 0.002f, 0.15f),
+        ]),
+        new("purchase",
+        [
+            Note(Waveform.Square, G5, 0f, 0.06f, 0.28f, 0.01f),
+            Note(Waveform.Square, C6, 0.06f, 0.06f, 0.28f, 0.01f),
+            Note(Waveform.Triangle, E6, 0.12f, 0.3f, 0.4f, 0.25f),
+            new(Waveform.Noise, 6000f, 9000f, 0.12f, 0.2f, 0.12f, 0.002f, 0.15f),
+        ]),
+        new("select", [Note(Waveform.Sine, A5, 0f, 0.05f, 0.4f, 0.02f), Note(Waveform.Sine, E6, 0.045f, 0.12f, 0.4f, 0.1f)]),
+        new("tab_switch", [new(Waveform.Triangle, 900f, 1300f, 0f, 0.06f, 0.35f, 0.002f, 0.04f)]),
+        new("coin_stack", [Note(Waveform.Square, E6, 0f, 0.05f, 0.22f, 0.04f), new(Waveform.Noise, 5000f, 5000f, 0f, 0.03f, 0.15f, 0.001f, 0.02f)]),
+        new("confetti_pop",
+        [
+            new(Waveform.Noise, 3000f, 800f, 0f, 0.12f, 0.5f, 0.001f, 0.1f),
+            new(Waveform.Sine, 900f, 300f, 0f, 0.08f, 0.3f, 0.001f, 0.06f),
+        ]),
+        new("time_bar_hit", [Note(Waveform.Triangle, C6, 0f, 0.08f, 0.45f, 0.02f), Note(Waveform.Triangle, G6, 0.07f, 0.2f, 0.45f, 0.15f)]),
+        new("time_bar_miss", [new(Waveform.Square, 330f, 180f, 0f, 0.28f, 0.3f, 0.005f, 0.15f)]),
     ];
 
     /// <summary>The clip of a sound above, with the length its recipe gives.</summary>

@@ -62,6 +62,22 @@ public static class Palette
     public static readonly Color PlatformAvoid = Color.FromHex("#E5544B");
     public static readonly Color SlowZone = Color.FromHex("#7FD4FF55");
 
+    // Mechanics: the ring, the road, swipe blocks, the chest.
+    public static readonly Color Ring = Color.FromHex("#7C8CF0");
+    public static readonly Color RingDark = Color.FromHex("#5663C8");
+    public static readonly Color Road = Color.FromHex("#5B6478");
+    public static readonly Color RoadDark = Color.FromHex("#474F61");
+    public static readonly Color RoadLine = Color.FromHex("#FFF4D6");
+    public static readonly Color Kerb = Color.FromHex("#F2545B");
+    public static readonly Color KerbLight = Color.FromHex("#FFF7EC");
+    public static readonly Color Ice = Color.FromHex("#BDEBFF");
+    public static readonly Color IceDark = Color.FromHex("#7FC8EA");
+    public static readonly Color BlockBlue = Color.FromHex("#4D8DFF");
+    public static readonly Color BlockPink = Color.FromHex("#FF7AA8");
+    public static readonly Color BlockPurple = Color.FromHex("#9B6CFF");
+    public static readonly Color ChestWood = Color.FromHex("#C27B45");
+    public static readonly Color ChestWoodDark = Color.FromHex("#7A4424");
+
     // Devices.
     public static readonly Color PhoneBody = Color.FromHex("#3A3D4D");
     public static readonly Color PhoneBodyEdge = Color.FromHex("#2A2C38");

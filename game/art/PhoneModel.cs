@@ -4,18 +4,22 @@ using LastPercent.Engine.Rendering;
 namespace LastPercent.Game.Art;
 
 /// <summary>
-/// A phone built by <see cref="PhoneModels.Build"/>: its root object, the screen's renderer and the screen
+/// A phone built by <see cref="PhoneModels"/>: its root object, the screen's renderer and the screen
 /// materials a phone skin swaps on it (battery pictures from empty to full, and the broken glass).
 /// </summary>
 public sealed class PhoneModel
 {
-    internal PhoneModel(GameObject root, MeshRenderer glass, Material[] chargingMaterials, Material brokenGlass)
+    internal PhoneModel(PhoneLook look, GameObject root, MeshRenderer glass, Material[] chargingMaterials, Material brokenGlass)
     {
+        Look = look;
         Root = root;
         Glass = glass;
         ChargingMaterials = chargingMaterials;
         BrokenGlass = brokenGlass;
     }
+
+    /// <summary>The skin look it was built in.</summary>
+    public PhoneLook Look { get; }
 
     public GameObject Root { get; }
 

@@ -30,18 +30,21 @@ public static class PhoneModels
 
     public static Vector3 Size(float height = DEFAULT_HEIGHT) => new(height * 0.49f, height, height * 0.065f);
 
-    /// <summary>The body without the screen, centred on the origin, in <paramref name="bodyColor"/>.</summary>
-    public static Mesh Body(float height = DEFAULT_HEIGHT, Color? bodyColor = null)
+    /// <summary>The body without the screen, centred on the origin, in the default look.</summary>
+    public static Mesh Body(float height = DEFAULT_HEIGHT) => Body(SkinLooks.Phones[0], height);
+
+    /// <summary>The body of <paramref name="look"/> without the screen, centred on the origin: its colours and its decor.</summary>
+    public static Mesh Body(PhoneLook look, float height = DEFAULT_HEIGHT)
     {
+        ArgumentNullException.ThrowIfNull(look);
         var size = Size(height);
-        var color = bodyColor ?? Palette.PhoneBody;
         var builder = new MeshBuilder();
         var corner = size.X * 0.2f;
-        builder.Extrude(MeshOutlines.RoundedRectangle(size.X, size.Y, corner, 4), size.Z, color, MeshShading.Smooth);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X, size.Y, corner, 4), size.Z, look.Body, MeshShading.Smooth);
 
-        // The black face around the screen, just proud of the body's front.
+        // The black face around the screen, just proud of the body's front; the body shows round it as a frame.
         builder.Place(new Vector3(0f, 0f, (-size.Z * 0.5f) - 0.0008f), Quaternion.Identity);
-        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.94f, size.Y * 0.96f, corner * 0.85f, 4), 0.0016f, Palette.PhoneBezel);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.92f, size.Y * 0.95f, corner * 0.8f, 4), 0.0016f, Palette.PhoneBezel);
 
         // Earpiece slot above the screen.
         builder.Place(new Vector3(0f, size.Y * 0.455f, (-size.Z * 0.5f) - 0.0018f), Quaternion.Identity);
@@ -49,7 +52,7 @@ public static class PhoneModels
 
         // Camera bump on the back, top left seen from behind.
         builder.Place(new Vector3(size.X * 0.22f, size.Y * 0.36f, size.Z * 0.5f), Quaternion.Identity);
-        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.38f, size.X * 0.38f, size.X * 0.1f, 3), size.Z * 0.3f, Palette.PhoneBodyEdge, MeshShading.Smooth);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.38f, size.X * 0.38f, size.X * 0.1f, 3), size.Z * 0.3f, Color.Lerp(look.Body, Palette.PhoneBodyEdge, 0.5f), MeshShading.Smooth);
         var lensTurn = Rotations.Euler(90f, 0f, 0f);
         foreach (var lens in (ReadOnlySpan<Vector2>)[new(0.12f, 0.42f), new(0.32f, 0.42f), new(0.12f, 0.3f)])
         {
@@ -57,11 +60,13 @@ public static class PhoneModels
             builder.Cylinder(Vector3.Zero, size.X * 0.055f, size.Z * 0.08f, Palette.PhoneCamera, 10);
         }
 
-        // Power and volume buttons on the right edge.
+        // Power and volume buttons on the edges.
         builder.ResetPlacement();
-        builder.Box(new Vector3(size.X * 0.5f, size.Y * 0.2f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.1f, size.Z * 0.4f), Palette.PhoneButton);
-        builder.Box(new Vector3(-size.X * 0.5f, size.Y * 0.25f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.16f, size.Z * 0.4f), Palette.PhoneButton);
-        return builder.ToMesh("Phone Body");
+        var button = Color.Lerp(look.Body, Palette.PhoneButton, 0.6f);
+        builder.Box(new Vector3(size.X * 0.5f, size.Y * 0.2f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.1f, size.Z * 0.4f), button);
+        builder.Box(new Vector3(-size.X * 0.5f, size.Y * 0.25f, 0f), new Vector3(size.X * 0.04f, size.Y * 0.16f, size.Z * 0.4f), button);
+        PhoneDecorations.Add(builder, look, size);
+        return builder.ToMesh("Phone Body " + look.Id);
     }
 
     /// <summary>The screen: one quad facing -z in front of the body, showing its picture upright across it.</summary>
@@ -95,17 +100,25 @@ public static class PhoneModels
         return material;
     }
 
+    /// <summary>A phone in the default look; see <see cref="Build(Scene, Transform?, PhoneLook, string, float)"/>.</summary>
+    public static PhoneModel Build(Scene scene, Transform? parent = null, string name = "Phone Model", float height = DEFAULT_HEIGHT) =>
+        Build(scene, parent, SkinLooks.Phones[0], name, height);
+
     /// <summary>
-    /// A phone under <paramref name="parent"/>: "Body" and its child "Glass", which starts on the last-percent picture.
-    /// Visual only: the phone's body, collider and animator are the prefab's.
+    /// A phone of <paramref name="look"/> under <paramref name="parent"/>: "Body" and its child "Glass", which starts on
+    /// the last-percent picture. Visual only: the phone's body, collider and animator are the prefab's. The body mesh is
+    /// shared per look and height within the runtime; the screen materials are the phone's own, since a skin swaps them.
     /// </summary>
-    public static PhoneModel Build(Scene scene, Transform? parent = null, string name = "Phone Model", float height = DEFAULT_HEIGHT, Color? bodyColor = null)
+    public static PhoneModel Build(Scene scene, Transform? parent, PhoneLook look, string name = "Phone Model", float height = DEFAULT_HEIGHT)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(look);
         var root = scene.CreateObject(name, parent);
-        var body = ModelObjects.Create(scene, "Body", Body(height, bodyColor), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
+        var key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Art/Phone/{look.Id}/{height}");
+        var body = ModelObjects.CreateShared(scene, "Body", key, () => Body(look, height), root.Transform, material: ModelMaterials.SharedGlossy(scene.Runtime));
         var charging = ChargingMaterials();
-        var glass = ModelObjects.Create(scene, "Glass", Screen(height), body.Transform, material: charging[0]);
-        return new PhoneModel(root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());
+        var screenKey = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Art/Phone Screen/{height}");
+        var glass = ModelObjects.CreateShared(scene, "Glass", screenKey, () => Screen(height), body.Transform, material: charging[0]);
+        return new PhoneModel(look, root, glass.GetComponent<MeshRenderer>()!, charging, BrokenGlassMaterial());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Rendering;
+using LastPercent.Engine.Rendering.Pictures;
 
 namespace LastPercent.Game.Art;
 
@@ -35,19 +36,70 @@ public static class PlugModels
     public static Mesh Wire(IReadOnlyList<Vector3> path, Color? color = null, float radius = WIRE_RADIUS) =>
         new MeshBuilder().Tube(path, radius, color ?? Palette.WireWhite, 8).ToMesh("Wire");
 
-    /// <summary>The colours of the wire skins, in shop order (white first, the default).</summary>
-    public static IReadOnlyList<Color> WireColors { get; } = [Palette.WireWhite, Palette.WireBlack, Palette.WireRed, Palette.WireBlue, Palette.WireGreen];
+    /// <summary>The colours of the wire skins, in shop order (white first, the default): <see cref="SkinLooks.Wires"/>' colours.</summary>
+    public static IReadOnlyList<Color> WireColors { get; } = [.. SkinLooks.Wires.Select(static w => w.Color)];
 
-    /// <summary>New wire materials, one per <see cref="WireColors"/> entry, for a wire skin collection or a trail.</summary>
+    /// <summary>New wire materials, one per <see cref="SkinLooks.Wires"/> entry in that order, for a wire skin collection.</summary>
     public static Material[] WireMaterials()
     {
-        var materials = new Material[WireColors.Count];
+        var materials = new Material[SkinLooks.Wires.Count];
         for (var i = 0; i < materials.Length; i++)
         {
-            materials[i] = new Material("Wire " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), WireColors[i]) { Specular = 0.3f, Shininess = 32f };
+            materials[i] = WireMaterial(SkinLooks.Wires[i]);
         }
 
         return materials;
+    }
+
+    /// <summary>
+    /// A new material of <paramref name="look"/> for meshes with white vertex colours: its colour tints the mesh (and
+    /// a trail, which shows only the colour), its finish sets the highlight and glow, a braided one shows its stripes.
+    /// </summary>
+    public static Material WireMaterial(WireLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var material = new Material("Wire " + look.Id, look.Color);
+        switch (look.Finish)
+        {
+            case WireFinish.Rubber:
+                material.Specular = 0.12f;
+                material.Shininess = 16f;
+                break;
+            case WireFinish.Braided:
+                material.Specular = 0.05f;
+                material.Shininess = 8f;
+                material.Texture = new Texture(look.TextureName!);
+                break;
+            case WireFinish.Metal:
+                material.Specular = 0.9f;
+                material.Shininess = 96f;
+                break;
+            case WireFinish.Glowing:
+                material.Specular = 0.3f;
+                material.Shininess = 32f;
+                material.EmissionColor = look.Color * 0.45f;
+                break;
+            default:
+                material.Specular = 0.35f;
+                material.Shininess = 40f;
+                break;
+        }
+
+        return material;
+    }
+
+    /// <summary>The woven picture of a braided wire: light diagonal strands on its stripe colour, for the material's colour to tint.</summary>
+    public static void PaintBraid(PictureCanvas canvas, WireLook look)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(look);
+        var shade = Color.Lerp(Color.White, look.Stripe, 0.35f);
+        canvas.Fill(new BoxShape(new System.Numerics.Vector2(50f, 50f), new System.Numerics.Vector2(50f, 50f)), Color.White);
+        for (var i = -2; i < 6; i++)
+        {
+            var x = i * 25f;
+            canvas.Fill(new CapsuleShape(new System.Numerics.Vector2(x, 0f), new System.Numerics.Vector2(x + 50f, 100f), 5f), shade);
+        }
     }
 
     /// <summary>The plug's head under <paramref name="parent"/> as an object named "Plug Head". Visual only.</summary>

@@ -34,6 +34,6 @@ public static class PropGalleryScene
         Place(scene, room, "Avoid Platform", PropModels.Platform(PlatformLook.Avoid), new Vector3(0.75f, 0.12f, 0.8f));
     }
 
-    private static void Place(Scene scene, Transform parent, string name, Mesh mesh, Vector3 position, Quaternion? rotation = null) =>
+    public static GameObject Place(Scene scene, Transform parent, string name, Mesh mesh, Vector3 position, Quaternion? rotation = null) =>
         ModelObjects.Create(scene, name, mesh, parent, position, rotation, ModelMaterials.SharedGlossy(scene.Runtime));
 }

@@ -7,65 +7,134 @@ using LastPercent.Engine.UI;
 namespace LastPercent.Game.Art;
 
 /// <summary>
-/// Every phone skin standing in a charger of every charger skin, under a board of every picture the game registers:
-/// for looking at the skins and icons on their own (<c>--scene ArtGallerySkins</c>). It holds no game rules.
+/// Every skin's model beside its icon, for checking that the two agree (<c>--scene SkinGallery</c>): the phones
+/// stand on stepped shelves in shop order, the chargers with their paired cables in front, and a board above shows
+/// the phone icons, the charger icons, then every other picture the game registers. It holds no game rules.
 /// </summary>
 public static class SkinGalleryScene
 {
-    public const string NAME = "ArtGallerySkins";
+    public const string NAME = "SkinGallery";
 
-    private const int ICONS_PER_ROW = 8;
-    private const float ICON_CELL = 128f;
-    private const float PHONE_SPACING = 0.24f;
+    private const int ICONS_PER_ROW = 11;
+    private const float ICON_CELL = 92f;
+    private const int PHONES_PER_ROW = 5;
+    private const float PHONE_SPACING = 0.19f;
+    private const int CHARGERS_PER_ROW = 4;
+    private const float CHARGER_SPACING = 0.27f;
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         RoomLighting.Apply(scene);
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 0.62f, -1.9f);
-        camera.Transform.LookAt(new Vector3(0f, 0.34f, 0.05f));
+        camera.Transform.Position = new Vector3(0f, 0.95f, -2.35f);
+        camera.Transform.LookAt(new Vector3(0f, 0.62f, 0.1f));
         var lens = camera.AddComponent<Camera>();
         lens.IsMain = true;
         lens.FieldOfView = 50f;
         lens.ClearColor = Palette.Sky;
 
-        var room = RoomModels.Build(scene, new RoomSize(3f, 2.4f, 2f)).Transform;
+        var room = RoomModels.Build(scene, new RoomSize(3f, 2.6f, 2f)).Transform;
+        Phones(scene, room);
+        Chargers(scene, room);
+        BuildBoard(scene);
+    }
+
+    private static void Phones(Scene scene, Transform room)
+    {
         var phones = SkinLooks.Phones;
-        for (var i = 0; i < phones.Count; i++)
+        var rows = (phones.Count + PHONES_PER_ROW - 1) / PHONES_PER_ROW;
+        for (var row = 0; row < rows; row++)
         {
-            // Two rows, the back one raised on a step so that the front one hides none of it.
-            var back = i < 4;
-            var inRow = back ? i : i - 4;
-            var rowCount = back ? 4 : phones.Count - 4;
-            var position = new Vector3((inRow - ((rowCount - 1) * 0.5f)) * PHONE_SPACING, back ? 0.12f : 0f, back ? 0.3f : 0f);
-            var charger = SkinLooks.Chargers[i % SkinLooks.Chargers.Count];
-            var dock = ChargerModels.Build(scene, room, color: charger.Color);
-            dock.Root.Name = phones[i].Name + " on " + charger.Name;
-            dock.Root.Transform.LocalPosition = position;
-            var phone = PhoneModels.Build(scene, dock.Seat, phones[i].Name, bodyColor: phones[i].Color);
-            phone.Root.Transform.LocalPosition = new Vector3(0f, PhoneModels.Size().Y * 0.5f, 0f);
-            phone.Glass.Material = phone.ChargingMaterials[i % phone.ChargingMaterials.Length];
+            // Each row stands a step higher and further back than the one before, so none hides another.
+            var height = 0.16f + (row * 0.2f);
+            var depth = 0.1f + (row * 0.28f);
+            ModelObjects.Create(scene, "Shelf " + (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new MeshBuilder().Box(new Vector3(0f, height * 0.5f, depth), new Vector3(1.1f, height, 0.26f), Palette.Wood, Palette.WoodLight).ToMesh("Shelf"), room);
+            var first = row * PHONES_PER_ROW;
+            var count = Math.Min(PHONES_PER_ROW, phones.Count - first);
+            for (var i = 0; i < count; i++)
+            {
+                var look = phones[first + i];
+                var phone = PhoneModels.Build(scene, room, look, look.Id);
+                phone.Root.Transform.LocalPosition = new Vector3((i - ((count - 1) * 0.5f)) * PHONE_SPACING, height + (PhoneModels.Size().Y * 0.5f), depth);
+                phone.Root.Transform.LocalRotation = Rotations.Euler(0f, (i - ((count - 1) * 0.5f)) * -6f, 0f);
+                phone.Glass.Material = phone.ChargingMaterials[(first + i) % phone.ChargingMaterials.Length];
+            }
+        }
+    }
+
+    private static void Chargers(Scene scene, Transform room)
+    {
+        var chargers = SkinLooks.Chargers;
+        for (var i = 0; i < chargers.Count; i++)
+        {
+            var row = i / CHARGERS_PER_ROW;
+            var inRow = i % CHARGERS_PER_ROW;
+            var count = Math.Min(CHARGERS_PER_ROW, chargers.Count - (row * CHARGERS_PER_ROW));
+            var look = chargers[i];
+            var dock = ChargerModels.Build(scene, room, look);
+            var cable = CableRound();
+            ModelObjects.Create(scene, "Cable", ChargerModels.Cable(cable, Color.White), dock.Root.Transform, material: PlugModels.WireMaterial(SkinLooks.WireOf(look)));
+            dock.Root.Name = look.Id;
+            dock.Root.Transform.LocalPosition = new Vector3((inRow - ((count - 1) * 0.5f)) * CHARGER_SPACING, 0f, -0.62f + (row * 0.3f));
+            dock.Root.Transform.LocalRotation = Rotations.Euler(0f, (inRow - ((count - 1) * 0.5f)) * -8f, 0f);
+        }
+    }
+
+    // A cable out of the dock's back, round its right side and out in front on the floor, where its wire shows.
+    private static Vector3[] CableRound()
+    {
+        var points = new Vector3[18];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = MathF.PI * (0.5f - (1.1f * i / (points.Length - 1f)));
+            var (sin, cos) = MathF.SinCos(angle);
+            var lift = MathF.Max(0.006f, ChargerModels.DOCK_HEIGHT * 0.4f * (1f - (i / 4f)));
+            points[i] = new Vector3(cos * 0.135f, lift, sin * 0.1f);
         }
 
-        ModelObjects.Create(scene, "Step", new MeshBuilder().Box(new Vector3(0f, 0.06f, 0.3f), new Vector3(1.1f, 0.12f, 0.3f), Palette.WoodLight).ToMesh("Step"), room);
-        BuildBoard(scene);
+        return points;
     }
 
     private static void BuildBoard(Scene scene)
     {
         var canvas = scene.CreateCanvas("Canvas");
-        var board = scene.CreateUi("Board", canvas.Transform).BandTop(ICON_CELL * 5f, 24f, 24f, 24f);
-        var names = GameIcons.Recipes().Select(r => r.Name)
-            .Concat(SkinLooks.Recipes().Select(r => r.Name))
+        var names = SkinLooks.Phones.Select(p => p.IconName)
+            .Concat(SkinLooks.Chargers.Select(c => c.IconName))
+            .ToList();
+        var skinRows = 2;
+        var others = GameIcons.Recipes().Select(r => r.Name)
             .Concat(PhoneModels.ScreenPictureNames)
+            .Concat(ShopPictures.Recipes().Select(r => r.Name))
+            .Concat(MechanicPictures.Recipes().Select(r => r.Name))
+            .Concat(LeaderboardFlags.Recipes().Select(r => r.Name))
+            .Concat(ConfettiLook.Recipes().Select(r => r.Name))
             .ToArray();
-        for (var i = 0; i < names.Length; i++)
+        var rows = skinRows + ((others.Length + ICONS_PER_ROW - 1) / ICONS_PER_ROW);
+        var board = scene.CreateUi("Board", canvas.Transform).BandTop(ICON_CELL * rows, 24f, 20f, 20f);
+        var backdrop = board.GameObject.AddComponent<Image>();
+        backdrop.Color = Palette.Paper.WithAlpha(0.75f);
+        for (var i = 0; i < SkinLooks.Phones.Count; i++)
         {
-            var cell = scene.CreateUi(names[i], board).PinTopLeft(new Vector2((i % ICONS_PER_ROW) * ICON_CELL, (i / ICONS_PER_ROW) * ICON_CELL), new Vector2(ICON_CELL - 12f));
-            var image = cell.GameObject.AddComponent<Image>();
-            image.Sprite = new Sprite(names[i]);
-            image.PreserveAspect = true;
+            Cell(scene, board, names[i], i, 0);
         }
+
+        for (var i = 0; i < SkinLooks.Chargers.Count; i++)
+        {
+            Cell(scene, board, names[SkinLooks.Phones.Count + i], i, 1);
+        }
+
+        for (var i = 0; i < others.Length; i++)
+        {
+            Cell(scene, board, others[i], i % ICONS_PER_ROW, skinRows + (i / ICONS_PER_ROW));
+        }
+    }
+
+    private static void Cell(Scene scene, RectTransform board, string picture, int column, int row)
+    {
+        var cell = scene.CreateUi(picture, board).PinTopLeft(new Vector2((column * ICON_CELL) + 6f, (row * ICON_CELL) + 6f), new Vector2(ICON_CELL - 12f));
+        var image = cell.GameObject.AddComponent<Image>();
+        image.Sprite = new Sprite(picture);
+        image.PreserveAspect = true;
     }
 }

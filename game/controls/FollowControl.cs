@@ -18,6 +18,9 @@ public sealed partial class FollowControl : TouchControl
 
     private int _checkPointIndex;
 
+    // Made once: a method group handed over on every flight would be a new delegate each time.
+    private Action? _onEndMoving;
+
     public int CheckPointIndex => _checkPointIndex;
 
     private Transform CurrentCheckPoint => _checkPoints[_checkPointIndex];
@@ -31,7 +34,7 @@ public sealed partial class FollowControl : TouchControl
         }
 
         _trajectory.Off();
-        _phone.MoveByTrajectory(_trajectory, false, OnEndMoving);
+        _phone.MoveByTrajectory(_trajectory, false, _onEndMoving ??= OnEndMoving);
     }
 
     public void InitTrajectory()

@@ -3,6 +3,7 @@ using LastPercent.Game.Players;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Paths;
 using LastPercent.Engine.Physics;
 using LastPercent.Engine.Rendering;
@@ -23,6 +24,9 @@ public partial class ChargerPlug : Component, IPlayer, ICollisionEnterHandler
     [SerializeField] private TrailRenderer? _trainRenderer;
     [SerializeField] private WinConfetties? _winConfetties;
 
+    // Heard when a hold sets the plug going, so every press answers at once.
+    [SerializeField] private AudioSource? _moveSound;
+
     private bool _destroyed;
     private float _currentSpeed;
     private bool _moving;
@@ -39,7 +43,15 @@ public partial class ChargerPlug : Component, IPlayer, ICollisionEnterHandler
 
     public bool IsLost => _destroyed;
 
-    public void Move() => _moving = true;
+    public void Move()
+    {
+        if (!_moving && !_destroyed && _moveSound.IsAlive())
+        {
+            _moveSound.Play();
+        }
+
+        _moving = true;
+    }
 
     public void Stop() => _moving = false;
 

@@ -2,9 +2,7 @@ using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Engine;
-using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Physics;
-using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 
@@ -16,7 +14,6 @@ public static class ChargerPrefab
 {
     public const string NAME = "Charger";
     public const string SEAT = "Seat";
-    public const string CONFETTI = "Confetti";
 
     /// <summary>The charger's turn of a seated phone: stood up (screen to the camera) and leaning on the dock's back rest.</summary>
     public static Vector3 StandingRotation => new(-78f, 0f, 0f);
@@ -27,7 +24,7 @@ public static class ChargerPrefab
     /// <summary>Builds the dock at <paramref name="position"/> (on the floor) and its cable running to <paramref name="socket"/> on the back wall.</summary>
     public static Charger Create(Scene scene, Vector3 position, Vector3 socket)
     {
-        var root = Shapes.Root(scene, NAME, position);
+        var root = Anchors.Root(scene, NAME, position);
         var model = ChargerModels.Build(scene, root);
         model.Root.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
 
@@ -39,8 +36,8 @@ public static class ChargerPrefab
         // The phone's origin is its middle: half its length up the leaning back rest from the dock's slot.
         var slot = ChargerModels.SeatPosition * ModelScale.UNITS_PER_METRE;
         var alongPhone = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(StandingRotation)) * (PhonePrefab.Size.Z * 0.5f);
-        var seat = Shapes.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
-        var confetti = Confetti(root);
+        var seat = Anchors.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
+        var confetti = ConfettiPrefab.Create(root, new Vector3(0f, 0.4f, 0f), GameSounds.ChargingHum);
 
         Cable(scene, position, socket);
         return root.GameObject.AddComponent<Charger>().Tune(placeOfPhone: seat, winConfetties: confetti, rotation: StandingRotation);
@@ -49,7 +46,7 @@ public static class ChargerPrefab
     /// <summary>A cable from the back of the dock along the floor to the foot of the wall, then up to the socket plate.</summary>
     public static void Cable(Scene scene, Vector3 from, Vector3 socket)
     {
-        var root = Shapes.Root(scene, "Charger Cable", Vector3.Zero);
+        var root = Anchors.Root(scene, "Charger Cable", Vector3.Zero);
         root.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var scale = 1f / ModelScale.UNITS_PER_METRE;
         var dockBack = (from + new Vector3(0f, 0.1f, ChargerModels.DOCK_DEPTH * 0.5f * ModelScale.UNITS_PER_METRE)) * scale;
@@ -57,27 +54,5 @@ public static class ChargerPrefab
         var path = new List<Vector3>(ChargerModels.CablePath(dockBack, foot)) { new Vector3(socket.X, socket.Y - 0.3f, socket.Z - 0.05f) * scale };
         ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path), root, material: ModelMaterials.SharedPainted(scene.Runtime));
         Furniture.WallSocket(scene, socket);
-    }
-
-    private static WinConfetties Confetti(Transform charger)
-    {
-        var holder = charger.AddChild(CONFETTI, c =>
-        {
-            c.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-            c.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
-        });
-        var burst = holder.AddComponent<ParticleEffect>();
-        burst.Shape = ParticleShape.Cone;
-        burst.ConeAngle = 35f;
-        burst.Count = 90;
-        burst.Size = 0.16f;
-        burst.MinSpeed = 4f;
-        burst.MaxSpeed = 7.5f;
-        burst.Gravity = new Vector3(0f, -6f, 0f);
-        burst.Drag = 1.2f;
-        burst.MaxAngularSpeed = 540f;
-        burst.Lifetime = 2.4f;
-        burst.Colors = [.. RoomPalette.Confetti];
-        return holder.AddComponent<WinConfetties>().Tune(confetties: new[] { burst });
     }
 }

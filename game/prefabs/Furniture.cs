@@ -58,13 +58,13 @@ public static class Furniture
     /// <summary>A socket plate on a wall: yaw 0 on the back wall, 90 on the right wall, -90 on the left one.</summary>
     public static void WallSocket(Scene scene, Vector3 position, float yaw = 0f)
     {
-        var root = Shapes.Root(scene, "Wall Socket", position, yaw);
+        var root = Anchors.Root(scene, "Wall Socket", position, yaw);
         Scaled(scene, root, "Plate", ChargerModels.WallSocket());
     }
 
     private static GameObject Place(Scene scene, string name, Mesh mesh, Vector3 position, float yaw)
     {
-        var root = Shapes.Root(scene, name, position, yaw);
+        var root = Anchors.Root(scene, name, position, yaw);
         Scaled(scene, root, "Model", mesh);
         return root.GameObject;
     }

@@ -26,12 +26,12 @@ public static class LevelKit
     /// <summary>Below the main scene's menus, so their buttons take the touches they cover.</summary>
     public const int CANVAS_SORT_ORDER = -10;
 
-    public static Session Session(Scene scene) => Shapes.Root(scene, SESSION, Vector3.Zero).GameObject.AddComponent<Session>();
+    public static Session Session(Scene scene) => Anchors.Root(scene, SESSION, Vector3.Zero).GameObject.AddComponent<Session>();
 
     /// <summary>A camera at <paramref name="position"/> looking at <paramref name="lookAt"/> that eases after <paramref name="target"/>.</summary>
     public static CameraMovement Camera(Scene scene, Transform target, Vector3 position, Vector3 lookAt)
     {
-        var root = Shapes.Root(scene, CAMERA, position);
+        var root = Anchors.Root(scene, CAMERA, position);
         root.LookAt(lookAt);
         var lens = root.GameObject.AddComponent<Camera>();
         lens.IsMain = true;
@@ -62,7 +62,8 @@ public static class LevelKit
             rect.Add<Image>(image =>
             {
                 image.Color = new Color(0.1f, 0.1f, 0.16f, 0.55f);
-                image.CornerRadius = 85f;
+                image.Type = ImageType.Sliced;
+                image.CornerRadius = 80f;
                 image.RaycastTarget = false;
             });
         }).AddUiChild("Prompt", rect =>

@@ -34,7 +34,7 @@ public static class PhonePrefab
     public static TPhone Create<TPhone>(Scene scene, Vector3 position, float yawDegrees = 0f)
         where TPhone : Phone, new()
     {
-        var root = Shapes.Root(scene, NAME, position, yawDegrees);
+        var root = Anchors.Root(scene, NAME, position, yawDegrees);
         var body = root.GameObject.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeAll;
@@ -51,7 +51,7 @@ public static class PhonePrefab
         phone.Tune(skinContainer: skins, audioSource: sound);
         if (phone is PhoneSlider slider)
         {
-            slider.Tune(trajectoryPoint: Shapes.Point(root, TRAJECTORY_POINT, Vector3.Zero));
+            slider.Tune(trajectoryPoint: Anchors.Point(root, TRAJECTORY_POINT, Vector3.Zero));
         }
 
         return phone;

@@ -3,6 +3,7 @@ using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players.Skins;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Paths;
 using LastPercent.Engine.Physics;
@@ -44,7 +45,7 @@ public static class PlugPrefab
             throw new ArgumentException("A plug's route needs at least two points.", nameof(route));
         }
 
-        var wireRoot = Shapes.Root(scene, WIRE, Vector3.Zero);
+        var wireRoot = Anchors.Root(scene, WIRE, Vector3.Zero);
         var wire = wireRoot.GameObject.AddComponent<PathCreator>();
         wire.Smoothing = PathSmoothing.CatmullRom;
         wire.SetControlPoints(route);
@@ -56,7 +57,7 @@ public static class PlugPrefab
         Furniture.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
-        var root = Shapes.Root(scene, NAME, route[0]);
+        var root = Anchors.Root(scene, NAME, route[0]);
         root.Rotation = Rotations.LookRotation(direction);
         var body = root.GameObject.AddComponent<Rigidbody>();
         body.UseGravity = false;
@@ -72,6 +73,9 @@ public static class PlugPrefab
         trail.StartColor = Color.White;
         trail.EndColor = Color.White;
 
+        var moveSound = root.GameObject.AddComponent<AudioSource>();
+        moveSound.Clip = GameSounds.Swipe;
+
         var plug = root.GameObject.AddComponent<ChargerPlug>();
         var follower = root.GameObject.AddComponent<SplineFollower>();
         follower.Path = wire;
@@ -79,7 +83,7 @@ public static class PlugPrefab
         follower.FollowSpeed = 0f;
         follower.EndOfPath = EndOfPathInstruction.Stop;
         follower.ApplyRotation = true;
-        return plug.Tune(splineFollower: follower, wireSkinController: skins, trainRenderer: trail);
+        return plug.Tune(splineFollower: follower, wireSkinController: skins, trainRenderer: trail, moveSound: moveSound);
     }
 
     private static void Model(Scene scene, Transform plug)
@@ -128,6 +132,6 @@ public static class PlugPrefab
         line.PositionCount = count;
         line.SetPositions(points);
         line.Width = 0.12f;
-        line.Color = RoomPalette.Guide;
+        line.Color = Palette.WireWhite.WithAlpha(0.7f);
     }
 }

@@ -27,11 +27,11 @@ public static class RoomPrefab
 
         var depth = back - front;
         var centerZ = (front + back) * 0.5f;
-        var room = Shapes.Root(scene, NAME, new Vector3(0f, 0f, centerZ));
+        var room = Anchors.Root(scene, NAME, new Vector3(0f, 0f, centerZ));
         var model = RoomModels.Build(scene, new RoomSize(width / ModelScale.UNITS_PER_METRE, depth / ModelScale.UNITS_PER_METRE, WALL_HEIGHT_METRES), room);
         model.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
 
-        var floor = Shapes.Point(room, "Floor Collider", new Vector3(0f, -0.25f, 0f));
+        var floor = Anchors.Point(room, "Floor Collider", new Vector3(0f, -0.25f, 0f));
         floor.GameObject.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, depth);
 
         Furniture.Rug(scene, new Vector3(0f, 0f, centerZ), width * 0.62f, depth * 0.42f, rug);

@@ -1,3 +1,4 @@
+using LastPercent.Game.Art;
 using LastPercent.Game.Players;
 using LastPercent.Engine;
 using LastPercent.Engine.Rendering;
@@ -12,14 +13,14 @@ public static class TrajectoryPrefab
 
     public static Trajectory Create(Scene scene)
     {
-        var root = Shapes.Root(scene, NAME, System.Numerics.Vector3.Zero);
-        var middle = Shapes.Point(root, MIDDLE_POINT, System.Numerics.Vector3.Zero);
+        var root = Anchors.Root(scene, NAME, System.Numerics.Vector3.Zero);
+        var middle = Anchors.Point(root, MIDDLE_POINT, System.Numerics.Vector3.Zero);
         var line = root.GameObject.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.StartWidth = 0.16f;
         line.EndWidth = 0.1f;
-        line.StartColor = RoomPalette.Arc;
-        line.EndColor = RoomPalette.ArcEnd;
+        line.StartColor = Palette.WireWhite;
+        line.EndColor = Palette.WireBlue;
         return root.GameObject.AddComponent<Trajectory>().Tune(middlePoint: middle, lineRenderer: line);
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Audio;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using static LastPercent.Game.Scenes.MenuUi;
 
@@ -43,6 +45,7 @@ public static class MenuScene
     private static readonly Vector2 _center = new(0.5f, 0.5f);
     private static readonly Vector2 _top = new(0.5f, 1f);
     private static readonly Vector2 _bottom = new(0.5f, 0f);
+    private static readonly Vector2 _left = new(0f, 0.5f);
 
     public static void Register(Runtime runtime, LevelsData catalogue)
     {
@@ -59,7 +62,7 @@ public static class MenuScene
         var keys = scene.CreateObject("Keys", game.Transform).AddComponent<Keys>().Tune(maxCount: KEY_CAPACITY);
         var navigation = game.AddComponent<GameNavigation>();
 
-        var canvas = Canvas(scene, CANVAS, CANVAS_SORT_ORDER);
+        var canvas = (RectTransform)scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER).Transform;
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
         var mainMenu = BuildMainMenu(scene, canvas, levelController, navigation);
         var winMenu = BuildWinMenu(scene, canvas, keys);
@@ -78,31 +81,31 @@ public static class MenuScene
 
     private static GameMenu BuildGameMenu(Scene scene, RectTransform canvas, LevelController levelController, Keys keys)
     {
-        var root = Stretch(scene, GAME_MENU, canvas);
+        var root = scene.CreateUi(GAME_MENU, canvas).Stretch();
         var gameMenu = root.GameObject.AddComponent<GameMenu>();
 
-        var pill = At(scene, LEVEL_PILL, root, _top, new Vector2(0f, -64f), new Vector2(360f, 104f));
+        var pill = scene.CreateUi(LEVEL_PILL, root).Pin(_top, new Vector2(0f, 64f), new Vector2(360f, 104f));
         Panel(pill, MenuPalette.Pill, 52f);
-        Label(Element(scene, "Caption", pill, Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(-36f, 0f)),
+        Label(scene.CreateUi("Caption", pill).Place(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(-36f, 0f)),
             "LEVEL", 44f, MenuPalette.PillText, TextAnchor.MiddleRight, bold: true);
-        var number = Label(Element(scene, "Number", pill, new Vector2(0.5f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(-18f, 0f)),
+        var number = Label(scene.CreateUi("Number", pill).Place(new Vector2(0.5f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(-18f, 0f)),
             "1", 56f, MenuPalette.KeyCollected, TextAnchor.MiddleLeft, bold: true);
         pill.GameObject.AddComponent<LevelCountUI>().Tune(levelCountText: number, levelController: levelController);
 
-        var bar = At(scene, "Key Bar", root, new Vector2(0f, 1f), new Vector2(48f, -76f), new Vector2(252f, 80f));
+        var bar = scene.CreateUi("Key Bar", root).PinTopLeft(new Vector2(48f, 76f), new Vector2(252f, 80f));
         Panel(bar, MenuPalette.Pill, 40f);
         var slots = new KeyUI[KEY_CAPACITY];
         for (var i = 0; i < KEY_CAPACITY; i++)
         {
-            var slot = At(scene, $"Key Slot {i + 1}", bar, new Vector2(0f, 0.5f), new Vector2(20f + (i * 76f), 0f), new Vector2(64f, 64f));
-            Picture(Stretch(scene, "Empty", slot), "key", MenuPalette.KeySlot);
-            var collected = Picture(Stretch(scene, "Collected", slot), "key", MenuPalette.KeyCollected);
+            var slot = scene.CreateUi($"Key Slot {i + 1}", bar).Pin(_left, new Vector2(20f + (i * 76f), 0f), new Vector2(64f, 64f));
+            Picture(scene.CreateUi("Empty", slot).Stretch(), "key", MenuPalette.KeySlot);
+            var collected = Picture(scene.CreateUi("Collected", slot).Stretch(), "key", MenuPalette.KeyCollected);
             slots[i] = slot.GameObject.AddComponent<KeyUI>().Tune(collectedImage: collected);
         }
 
         var keysUI = bar.GameObject.AddComponent<KeysUI>().Tune(keysUI: slots, keys: keys);
 
-        var flying = At(scene, FLYING_KEY, root, _center, Vector2.Zero, new Vector2(88f, 88f));
+        var flying = scene.CreateUi(FLYING_KEY, root).AnchorAt(RectLayout.Center, Vector2.Zero, new Vector2(88f, 88f));
         Picture(flying, "key", MenuPalette.KeyCollected);
         var keyCollectAnim = flying.GameObject.AddComponent<KeyCollectAnim>().Tune(keys: keys, keysUI: keysUI);
         flying.GameObject.SetActive(false);
@@ -112,44 +115,39 @@ public static class MenuScene
 
     private static MainMenu BuildMainMenu(Scene scene, RectTransform canvas, LevelController levelController, GameNavigation navigation)
     {
-        var root = Stretch(scene, MAIN_MENU, canvas);
+        var root = scene.CreateUi(MAIN_MENU, canvas).Stretch();
         var mainMenu = root.GameObject.AddComponent<MainMenu>();
 
         // One line under the top bar, clear of the room the level shows below it.
-        var title = At(scene, TITLE, root, _top, new Vector2(0f, -190f), new Vector2(1000f, 140f));
-        var last = Label(Element(scene, "Last", title, Vector2.Zero, new Vector2(0.4f, 1f), _center, Vector2.Zero, Vector2.Zero), "LAST", 112f, MenuPalette.Title, TextAnchor.MiddleRight, bold: true);
+        var title = scene.CreateUi(TITLE, root).Pin(_top, new Vector2(0f, 190f), new Vector2(1000f, 140f));
+        var last = Label(scene.CreateUi("Last", title).Place(Vector2.Zero, new Vector2(0.4f, 1f), _center, Vector2.Zero, Vector2.Zero), "LAST", 112f, MenuPalette.Title, TextAnchor.MiddleRight, bold: true);
         Outline(last);
-        var percent = Label(Element(scene, "Percent", title, new Vector2(0.43f, 0f), Vector2.One, _center, Vector2.Zero, Vector2.Zero), "PERCENT", 112f, MenuPalette.KeyCollected, TextAnchor.MiddleLeft, bold: true);
+        var percent = Label(scene.CreateUi("Percent", title).Place(new Vector2(0.43f, 0f), Vector2.One, _center, Vector2.Zero, Vector2.Zero), "PERCENT", 112f, MenuPalette.KeyCollected, TextAnchor.MiddleLeft, bold: true);
         Outline(percent);
         Pulse(title.GameObject, "title", 2.4f, 1.03f);
 
         // Mirrors the key bar in the top right corner while the level waits for its first touch.
-        var battery = At(scene, "Low Battery", root, new Vector2(1f, 1f), new Vector2(-48f, -76f), new Vector2(252f, 80f));
+        var battery = scene.CreateUi("Low Battery", root).PinTopRight(new Vector2(48f, 76f), new Vector2(252f, 80f));
         Panel(battery, MenuPalette.Pill, 40f);
-        Picture(At(scene, "Icon", battery, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(68f, 68f)), "battery", MenuPalette.Battery);
-        Label(Element(scene, "Percent", battery, new Vector2(0f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(-120f, 0f)),
+        Picture(scene.CreateUi("Icon", battery).Pin(_left, new Vector2(24f, 0f), new Vector2(68f, 68f)), "battery", MenuPalette.Battery);
+        Label(scene.CreateUi("Percent", battery).Place(new Vector2(0f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(-120f, 0f)),
             "1%", 46f, MenuPalette.Battery, TextAnchor.MiddleLeft, bold: true);
         Pulse(battery.GameObject, "low battery", 1.2f, 1.08f);
 
-        var phoneShop = ShopButton(scene, root, PHONE_SHOP_BUTTON, new Vector2(0f, 0f), new Vector2(48f, 470f), "phone", "PHONES", mainMenu, nameof(MainMenu.OnPhoneShop));
-        var chargerShop = ShopButton(scene, root, CHARGER_SHOP_BUTTON, new Vector2(1f, 0f), new Vector2(-48f, 470f), "charger", "CHARGERS", mainMenu, nameof(MainMenu.OnChargerShop));
+        var phoneShop = ShopButton(scene, root, PHONE_SHOP_BUTTON, RectLayout.BottomLeft, new Vector2(48f, 470f), "phone", "PHONES", mainMenu, nameof(MainMenu.OnPhoneShop));
+        var chargerShop = ShopButton(scene, root, CHARGER_SHOP_BUTTON, RectLayout.BottomRight, new Vector2(48f, 470f), "charger", "CHARGERS", mainMenu, nameof(MainMenu.OnChargerShop));
         mainMenu.Tune(phoneShopButton: phoneShop, chargerShopButton: chargerShop, levelController: levelController, gameNavigation: navigation);
         return mainMenu;
     }
 
-    private static GameObject ShopButton(Scene scene, RectTransform parent, string name, Vector2 anchor, Vector2 offset, string icon, string caption, Component target, string operation)
+    private static GameObject ShopButton(Scene scene, RectTransform parent, string name, Vector2 corner, Vector2 inset, string icon, string caption, Component target, string operation)
     {
-        var rect = At(scene, name, parent, anchor, offset, new Vector2(200f, 220f));
-        Panel(Element(scene, "Lip", rect, Vector2.Zero, Vector2.One, _center, new Vector2(0f, -10f), Vector2.Zero), MenuPalette.ShopDeep, 44f);
-        var face = Panel(Stretch(scene, "Face", rect), MenuPalette.ShopButton, 44f, raycastTarget: true);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var sound = rect.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip(CLICK_SOUND);
-        button.OnClick.AddPersistentListener(sound, nameof(AudioSource.Play));
-        button.OnClick.AddPersistentListener(target, operation);
-        Picture(At(scene, "Icon", rect, _top, new Vector2(0f, -26f), new Vector2(120f, 120f)), icon, MenuPalette.ShopIcon);
-        Label(At(scene, "Caption", rect, _bottom, new Vector2(0f, 18f), new Vector2(196f, 56f)), caption, 34f, MenuPalette.CardText, TextAnchor.MiddleCenter, bold: true);
+        var rect = scene.CreateUi(name, parent).Pin(corner, inset, new Vector2(200f, 220f));
+        Panel(scene.CreateUi("Lip", rect).Stretch(top: 10f, bottom: -10f), MenuPalette.ShopDeep, 44f);
+        var face = Panel(scene.CreateUi("Face", rect).Stretch(), MenuPalette.ShopButton, 44f, raycastTarget: true);
+        Clickable(rect, face, target, operation);
+        Picture(scene.CreateUi("Icon", rect).Pin(_top, new Vector2(0f, 26f), new Vector2(120f, 120f)), icon, MenuPalette.ShopIcon);
+        Label(scene.CreateUi("Caption", rect).Pin(_bottom, new Vector2(0f, 18f), new Vector2(196f, 56f)), caption, 34f, MenuPalette.CardText, TextAnchor.MiddleCenter, bold: true);
         return rect.GameObject;
     }
 
@@ -157,15 +155,13 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, WIN_MENU, 880f);
         var menu = root.GameObject.AddComponent<WinMenuBasic>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
+        var sound = Sound(root, GameSounds.WinJingle);
         menu.Tune(keys: keys, audioSource: sound);
 
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "LEVEL COMPLETE!", 84f, MenuPalette.CardText, bold: true);
+        Heading(card, "LEVEL COMPLETE!", 84f, MenuPalette.CardText);
         BatteryBadge(scene, card, "100%", MenuPalette.Charged, 90f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Fully charged. On to the next room!", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
+        Caption(card, "Fully charged. On to the next room!", -110f);
+        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -174,17 +170,15 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, WIN_MENU_BONUS, 880f);
         var menu = root.GameObject.AddComponent<WinMenuBonus>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("win_jingle");
+        var sound = Sound(root, GameSounds.WinJingle);
         menu.Tune(audioSource: sound);
 
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "ROUND CLEARED!", 84f, MenuPalette.CardText, bold: true);
-        var trophy = At(scene, "Trophy", card, _center, new Vector2(0f, 80f), new Vector2(260f, 260f));
+        Heading(card, "ROUND CLEARED!", 84f, MenuPalette.CardText);
+        var trophy = scene.CreateUi("Trophy", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(260f, 260f));
         Picture(trophy, "trophy", MenuPalette.Video);
         Pulse(trophy.GameObject, "trophy", 1.4f, 1.1f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "Every kind of room charged once.", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "CONTINUE", 64f, "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
+        Caption(card, "Every kind of room charged once.", -110f);
+        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -193,16 +187,15 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, LOSE_MENU, 960f);
         var menu = root.GameObject.AddComponent<LoseMenu>();
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("lose_thud");
+        var sound = Sound(root, GameSounds.LoseThud);
         menu.Tune(audioSource: sound);
 
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "BATTERY DEAD", 84f, MenuPalette.Danger, bold: true);
+        Heading(card, "BATTERY DEAD", 84f, MenuPalette.Danger);
         BatteryBadge(scene, card, "0%", MenuPalette.Danger, 130f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -40f), new Vector2(820f, 70f)), "Watch a video to skip this room", 42f, MenuPalette.CardCaption);
-        Button(scene, SKIP_BUTTON, card, _bottom, new Vector2(0f, 170f), new Vector2(600f, 150f), MenuPalette.Video, MenuPalette.VideoDeep,
+        Caption(card, "Watch a video to skip this room", -40f);
+        Button(scene.CreateUi(SKIP_BUTTON, card).Pin(_bottom, new Vector2(0f, 170f), new Vector2(600f, 150f)), MenuPalette.Video, MenuPalette.VideoDeep,
             "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
-        TextButton(scene, NO_THANKS_BUTTON, card, _bottom, new Vector2(0f, 50f), new Vector2(420f, 90f), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
+        TextButton(scene.CreateUi(NO_THANKS_BUTTON, card).Pin(_bottom, new Vector2(0f, 50f), new Vector2(420f, 90f)), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -212,13 +205,12 @@ public static class MenuScene
         var (root, card) = MenuCard(scene, canvas, CHEST_MENU, 880f);
         var menu = root.GameObject.AddComponent<ChestMenu>().Tune(keys: keys);
 
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "KEYS FULL!", 84f, MenuPalette.CardText, bold: true);
-        var chest = At(scene, "Chest", card, _center, new Vector2(0f, 80f), new Vector2(280f, 280f));
+        Heading(card, "KEYS FULL!", 84f, MenuPalette.CardText);
+        var chest = scene.CreateUi("Chest", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(280f, 280f));
         Picture(chest, "chest", MenuPalette.Video);
         Pulse(chest.GameObject, "chest", 1f, 1.08f);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, -110f), new Vector2(820f, 70f)), "A chest is waiting for your keys.", 42f, MenuPalette.CardCaption);
-        Button(scene, CONTINUE_BUTTON, card, _bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
-            "OPEN", 64f, "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
+        Caption(card, "A chest is waiting for your keys.", -110f);
+        GoOnButton(card, "OPEN", "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
         root.GameObject.SetActive(false);
         return menu;
     }
@@ -227,11 +219,11 @@ public static class MenuScene
     {
         var (root, card) = MenuCard(scene, canvas, QUIT_DIALOG, 620f);
         var dialog = root.GameObject.AddComponent<QuitDialog>();
-        Label(At(scene, "Heading", card, _top, new Vector2(0f, -70f), new Vector2(820f, 120f)), "QUIT THE GAME?", 76f, MenuPalette.CardText, bold: true);
-        Label(At(scene, "Caption", card, _center, new Vector2(0f, 40f), new Vector2(820f, 70f)), "Your progress is saved.", 42f, MenuPalette.CardCaption);
-        Button(scene, STAY_BUTTON, card, _bottom, new Vector2(-200f, 70f), new Vector2(360f, 140f), MenuPalette.Go, MenuPalette.GoDeep,
+        Heading(card, "QUIT THE GAME?", 76f, MenuPalette.CardText);
+        Caption(card, "Your progress is saved.", 40f);
+        Button(scene.CreateUi(STAY_BUTTON, card).PinBottomLeft(new Vector2(90f, 70f), new Vector2(360f, 140f)), MenuPalette.Go, MenuPalette.GoDeep,
             "PLAY ON", 52f, null, dialog, nameof(QuitDialog.OnStayButtonClicked));
-        Button(scene, QUIT_BUTTON, card, _bottom, new Vector2(200f, 70f), new Vector2(360f, 140f), MenuPalette.Danger, MenuPalette.Danger * 0.8f,
+        Button(scene.CreateUi(QUIT_BUTTON, card).PinBottomRight(new Vector2(90f, 70f), new Vector2(360f, 140f)), MenuPalette.Danger, MenuPalette.Danger * 0.8f,
             "QUIT", 52f, null, dialog, nameof(QuitDialog.OnQuitButtonClicked));
         root.GameObject.SetActive(false);
         return dialog;
@@ -240,20 +232,37 @@ public static class MenuScene
     /// <summary>A full-screen menu: a dimmer that takes every press and a centred card of <paramref name="height"/>.</summary>
     private static (RectTransform Root, RectTransform Card) MenuCard(Scene scene, RectTransform canvas, string name, float height)
     {
-        var root = Stretch(scene, name, canvas);
+        var root = scene.CreateUi(name, canvas).Stretch();
         Dimmer(scene, root);
-        var card = At(scene, "Card", root, _center, new Vector2(0f, 40f), new Vector2(940f, height));
-        Panel(Element(scene, "Shadow", card, Vector2.Zero, Vector2.One, _center, new Vector2(0f, -14f), Vector2.Zero), MenuPalette.Dim, 64f);
-        Panel(Stretch(scene, "Face", card), MenuPalette.Card, 64f);
+        var card = scene.CreateUi("Card", root).AnchorAt(RectLayout.Center, new Vector2(0f, 40f), new Vector2(940f, height));
+        Panel(scene.CreateUi("Shadow", card).Stretch(top: 14f, bottom: -14f), MenuPalette.Dim, 64f);
+        Panel(scene.CreateUi("Face", card).Stretch(), MenuPalette.Card, 64f);
         PopIn(card.GameObject);
         return (root, card);
     }
 
+    private static void Heading(RectTransform card, string text, float fontSize, Color color) =>
+        Label(card.GameObject.Scene.CreateUi("Heading", card).Pin(_top, new Vector2(0f, 70f), new Vector2(820f, 120f)), text, fontSize, color, bold: true);
+
+    private static void Caption(RectTransform card, string text, float y) =>
+        Label(card.GameObject.Scene.CreateUi("Caption", card).AnchorAt(RectLayout.Center, new Vector2(0f, y), new Vector2(820f, 70f)), text, 42f, MenuPalette.CardCaption);
+
+    /// <summary>The green button at the foot of a card that goes on with the game.</summary>
+    private static Button GoOnButton(RectTransform card, string caption, string icon, Component menu, string operation) =>
+        Button(card.GameObject.Scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep, caption, 64f, icon, menu, operation);
+
+    private static AudioSource Sound(RectTransform root, AudioClip clip)
+    {
+        var sound = root.GameObject.AddComponent<AudioSource>();
+        sound.Clip = clip;
+        return sound;
+    }
+
     private static void BatteryBadge(Scene scene, RectTransform card, string value, Color color, float height)
     {
-        var badge = At(scene, "Battery", card, _center, new Vector2(0f, height), new Vector2(420f, 200f));
-        Picture(At(scene, "Icon", badge, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 200f)), "battery", color);
-        Label(Element(scene, "Value", badge, Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(-210f, 0f)), value, 110f, color, TextAnchor.MiddleLeft, bold: true);
+        var badge = scene.CreateUi("Battery", card).AnchorAt(RectLayout.Center, new Vector2(0f, height), new Vector2(420f, 200f));
+        Picture(scene.CreateUi("Icon", badge).Pin(_left, Vector2.Zero, new Vector2(200f, 200f)), "battery", color);
+        Label(scene.CreateUi("Value", badge).Place(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(-210f, 0f)), value, 110f, color, TextAnchor.MiddleLeft, bold: true);
     }
 
     private static void Outline(Text text)

@@ -330,7 +330,8 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A round tube of <paramref name="radius"/> along <paramref name="path"/> (a cable), smooth, with its ends
-    /// closed. Each cross-section is turned as little as possible from the last, so the tube does not twist.
+    /// closed. Each cross-section is turned as little as possible from the last, so the tube does not twist. A
+    /// picture goes once round it (u) and repeats along it once per circumference (v), so a woven one keeps its weave.
     /// </summary>
     public MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, Color color, int sides = 8)
     {
@@ -347,9 +348,12 @@ public sealed class MeshBuilder
         side = Vector3.Normalize(side);
         var rings = new Vector3[path.Count * (sides + 1)];
         var normals = new Vector3[rings.Length];
+        var uvs = new Vector2[rings.Length];
+        var along = 0f;
         for (var i = 0; i < path.Count; i++)
         {
             var t = Direction(path, i);
+            along += i == 0 ? 0f : Vector3.Distance(path[i - 1], path[i]) / (2f * MathF.PI * radius);
             side = Vectors.NormalizedOrZero(side - (t * Vector3.Dot(side, t)));
             if (side == Vector3.Zero)
             {
@@ -363,10 +367,11 @@ public sealed class MeshBuilder
                 var normal = (side * cos) + (up * sin);
                 rings[(i * (sides + 1)) + k] = path[i] + (normal * radius);
                 normals[(i * (sides + 1)) + k] = normal;
+                uvs[(i * (sides + 1)) + k] = new Vector2(k / (float)sides, along);
             }
         }
 
-        Grid(rings, normals, sides + 1, path.Count, color, MeshShading.Smooth);
+        Grid(rings, normals, sides + 1, path.Count, color, MeshShading.Smooth, uvs);
         EndCap(path[0], -Direction(path, 0), rings.AsSpan(0, sides), color);
         EndCap(path[^1], Direction(path, path.Count - 1), rings.AsSpan((path.Count - 1) * (sides + 1), sides), color);
         return this;
@@ -418,7 +423,7 @@ public sealed class MeshBuilder
     /// Faces for a grid of points (<paramref name="columns"/> per row) with their smooth normals: shared corners for
     /// smooth shading, or corners of their own with the face's normal for flat shading. Collapsed cells are skipped.
     /// </summary>
-    private void Grid(Vector3[] points, Vector3[] normals, int columns, int rows, Color color, MeshShading shading)
+    private void Grid(Vector3[] points, Vector3[] normals, int columns, int rows, Color color, MeshShading shading, Vector2[]? uvs = null)
     {
         var first = -1;
         if (shading == MeshShading.Smooth)
@@ -426,7 +431,7 @@ public sealed class MeshBuilder
             first = VertexCount;
             for (var i = 0; i < points.Length; i++)
             {
-                AddVertex(points[i], normals[i], color);
+                AddVertex(points[i], normals[i], color, uvs?[i] ?? Vector2.Zero);
             }
         }
 

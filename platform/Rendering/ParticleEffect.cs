@@ -169,11 +169,7 @@ public sealed partial class ParticleEffect : Renderer
 
         // Zero would stall the generator; the runtime's source decides every other seed.
         _state = (uint)Runtime.Random.Range(int.MinValue, int.MaxValue) | 1u;
-        if (_particles.Length < _count)
-        {
-            _particles = new Particle[_count];
-        }
-
+        EnsureBuffer();
         _live = 0;
         if (_lifetime <= 0f)
         {
@@ -236,6 +232,9 @@ public sealed partial class ParticleEffect : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+
+        // The buffer is made as the effect comes into the world, so the burst itself (a win) allocates nothing.
+        EnsureBuffer();
         if (PlayOnAwake)
         {
             Play();
@@ -246,6 +245,14 @@ public sealed partial class ParticleEffect : Renderer
     {
         Stop();
         base.OnDisable();
+    }
+
+    private void EnsureBuffer()
+    {
+        if (_particles.Length < _count)
+        {
+            _particles = new Particle[_count];
+        }
     }
 
     private protected override void Register(RenderRegistry registry) => registry.ParticleEffects.Add(this);

@@ -39,15 +39,16 @@ public static class ArcFlightScene
         var slider = PhonePrefab.Create<PhoneSlider>(scene, phonePosition);
         var trajectory = TrajectoryPrefab.Create(scene);
 
-        var route = Shapes.Root(scene, CHECKPOINTS, Vector3.Zero);
+        var route = Anchors.Root(scene, CHECKPOINTS, Vector3.Zero);
         var points = new Transform[checkpoints.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            points[i] = Shapes.Point(route, $"Checkpoint {i + 1}", new Vector3(checkpoints[i].X, PHONE_HEIGHT, checkpoints[i].Y));
+            points[i] = Anchors.Point(route, $"Checkpoint {i + 1}", new Vector3(checkpoints[i].X, PHONE_HEIGHT, checkpoints[i].Y));
         }
 
         var goal = checkpoints[^1];
         var charger = ChargerPrefab.Create(scene, new Vector3(goal.X, 0f, goal.Y), new Vector3(socketOnBackWall.X, socketOnBackWall.Y, roomBack));
+        GoalRing.Create(scene, new Vector3(goal.X, 0f, goal.Y), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<FollowControl>(scene, session, PROMPT);
         control.Tune(phone: slider, trajectory: trajectory, checkPoints: points);

@@ -11,5 +11,14 @@ public static class LevelLibrary
         Plug1.Definition(),
         Plug2.Definition(),
         Plug3.Definition(),
+        ArcSide1.Definition(),
+        ArcSide2.Definition(),
+        ArcSide3.Definition(),
+        ArcHeight1.Definition(),
+        ArcHeight2.Definition(),
+        ArcHeight3.Definition(),
+        PlatformRing1.Definition(),
+        PlatformRing2.Definition(),
+        PlatformRing3.Definition(),
     ];
 }

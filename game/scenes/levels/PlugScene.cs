@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
@@ -42,10 +43,15 @@ public static class PlugScene
             points[i] = new Vector3(route[i].X, PlugPrefab.HEIGHT, route[i].Y);
         }
 
+        // The phone is the goal here: a ring marks it, and the win bursts over it.
+        GoalRing.Create(scene, new Vector3(end.X, 0f, end.Y), PhonePrefab.Size.Z * 0.9f);
+        var confetti = ConfettiPrefab.Create(phone.Transform, new Vector3(0f, 0.3f, 0f), GameSounds.ChargingHum);
+
         var socket = new Vector3(-roomWidth * 0.5f, socketOnLeftWall.Y, socketOnLeftWall.X);
         var plug = PlugPrefab.Create(scene, points, socket, -90f);
         var control = LevelKit.TouchSurface<HoldToMoveControl>(scene, session, PROMPT);
         control.Tune(chargerPlug: plug);
+        plug.Tune(winConfetties: confetti);
 
         // Half way between the plug and the room's middle, so the route ahead shows from the start.
         var view = new Vector3(points[0].X * 0.5f, points[0].Y, points[0].Z);

@@ -1,14 +1,19 @@
 namespace LastPercent.Engine;
 
-/// <summary>Finds components among the loaded scenes' objects and the persistent ones, depth first in scene order.</summary>
+/// <summary>
+/// Finds components among the loaded scenes' objects and the persistent ones, depth first in scene order. The lists
+/// are walked by index: a foreach over their read-only interfaces would box an enumerator per object visited, and
+/// game code searches at its events (a charger taking the phone finds the camera).
+/// </summary>
 internal static class SceneSearch
 {
     public static T? FindFirst<T>(SceneManager scenes, bool includeInactive)
         where T : class
     {
-        foreach (var scene in scenes.LoadedScenes)
+        var loaded = scenes.LoadedScenes;
+        for (var i = 0; i < loaded.Count; i++)
         {
-            var found = FindIn<T>(scene, includeInactive);
+            var found = FindIn<T>(loaded[i], includeInactive);
             if (found is not null)
             {
                 return found;
@@ -34,9 +39,10 @@ internal static class SceneSearch
     private static T? FindIn<T>(Scene scene, bool includeInactive)
         where T : class
     {
-        foreach (var root in scene.RootObjects)
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FindInHierarchy<T>(root, includeInactive);
+            var found = FindInHierarchy<T>(roots[i], includeInactive);
             if (found is not null)
             {
                 return found;
@@ -60,9 +66,10 @@ internal static class SceneSearch
             return own;
         }
 
-        foreach (var child in gameObject.Transform.Children)
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindInHierarchy<T>(child.GameObject, includeInactive);
+            var found = FindInHierarchy<T>(children[i].GameObject, includeInactive);
             if (found is not null)
             {
                 return found;

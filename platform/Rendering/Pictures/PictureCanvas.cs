@@ -63,6 +63,22 @@ public sealed class PictureCanvas
         Paint(shape, Color.White, erase: true);
     }
 
+    /// <summary>Composes <paramref name="color"/> (straight, its alpha the cover) over the pixel at column <paramref name="x"/>, row <paramref name="y"/>.</summary>
+    public void Blend(int x, int y, Color color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
+        var a = Math.Clamp(color.A, 0f, 1f);
+        var rest = 1f - a;
+        var i = ((y * Width) + x) * 4;
+        _pixels[i] = (color.R * a) + (_pixels[i] * rest);
+        _pixels[i + 1] = (color.G * a) + (_pixels[i + 1] * rest);
+        _pixels[i + 2] = (color.B * a) + (_pixels[i + 2] * rest);
+        _pixels[i + 3] = a + (_pixels[i + 3] * rest);
+    }
+
     /// <summary>The alpha (0..1) of the pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top.</summary>
     public float AlphaAt(int x, int y) => _pixels[(((y * Width) + x) * 4) + 3];
 

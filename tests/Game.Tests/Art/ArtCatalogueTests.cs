@@ -17,11 +17,17 @@ public sealed class ArtCatalogueTests
         var pictures = runtime.GetSystem<PictureCatalog>();
         var sounds = runtime.GetSystem<SoundCatalog>();
 
-        var sprites = typeof(GameIcons).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Sprite)).Select(f => (Sprite)f.GetValue(null)!).ToArray();
+        var sprites = new[] { typeof(GameIcons), typeof(ShopPictures), typeof(MechanicPictures), typeof(ConfettiLook) }
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Select(f => f.GetValue(null) switch { Sprite sprite => sprite.Name, Texture texture => texture.Name, _ => null })
+            .OfType<string>()
+            .Concat(LeaderboardFlags.Codes.Select(code => LeaderboardFlags.Flag(code).Name))
+            .Select(name => new Sprite(name))
+            .ToArray();
         Assert.NotEmpty(sprites);
         Assert.All(sprites, sprite => Assert.True(pictures.Contains(sprite.Name), $"The icon '{sprite.Name}' has no recipe."));
         Assert.All(PhoneModels.ScreenPictureNames, name => Assert.True(pictures.Contains(name), $"The screen '{name}' has no recipe."));
-        Assert.All(SkinLooks.Phones.Concat(SkinLooks.Chargers), look => Assert.True(pictures.Contains(look.Icon.Name), $"The skin '{look.Name}' has no icon."));
+        Assert.All(SkinLooks.Phones.Select(p => p.Icon.Name).Concat(SkinLooks.Chargers.Select(c => c.Icon.Name)), icon => Assert.True(pictures.Contains(icon), $"The skin icon '{icon}' has no recipe."));
         Assert.True(pictures.Contains(SkinLooks.PhoneMask.Name));
         Assert.Equal(SkinLooks.Chargers.Count, PlugModels.WireColors.Count);
 

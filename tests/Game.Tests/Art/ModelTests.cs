@@ -10,9 +10,29 @@ public sealed class ModelTests
 {
     public static TheoryData<string> StandingModels => ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "spinner", "sliding block"];
 
-    public static TheoryData<string> AllModels =>
+    public static TheoryData<string> AllModels
+    {
+        get
+        {
+            var data = new TheoryData<string>(BasicModels);
+            foreach (var phone in SkinLooks.Phones)
+            {
+                data.Add("phone:" + phone.Id);
+            }
+
+            foreach (var charger in SkinLooks.Chargers)
+            {
+                data.Add("dock:" + charger.Id);
+            }
+
+            return data;
+        }
+    }
+
+    private static string[] BasicModels =>
         ["table", "chair", "sofa", "shelf", "lamp", "table lamp", "plant", "bed", "rug", "books", "book stack", "dock", "floor", "wall", "window", "skirting", "phone", "screen", "brick", "socket", "plug", "wire",
-            "coin", "key", "ball", "hammer", "spinner", "sliding block", "classic platform", "speed platform", "avoid platform"];
+            "coin", "key", "ball", "hammer", "spinner", "sliding block", "classic platform", "speed platform", "avoid platform",
+            "ring", "road", "road finish", "swipe block", "frozen block", "turning block", "chest", "chest lid", "coin stack"];
 
     [Theory]
     [MemberData(nameof(AllModels))]
@@ -132,6 +152,47 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void The_mechanics_models_sit_where_levels_hold_them()
+    {
+        // The ring is a circle round its centre in the x-y plane, the marker hanging under its bottom.
+        var ring = MechanicModels.PlatformRing(1f, 0.05f).Bounds;
+        Assert.Equal(0f, ring.Center.X, 3);
+        Assert.Equal(1.05f, ring.Max.Y, 3);
+        Assert.Equal(2.1f, ring.Size.X, 3);
+        Assert.InRange(ring.Min.Y, -1.25f, -1.05f);
+
+        // A road tile runs from its origin along +z, its top at y = 0, the kerbs outside its width.
+        var road = MechanicModels.RoadTile(2f, 1f).Bounds;
+        Assert.Equal(0f, road.Min.Z, 3);
+        Assert.Equal(2f, road.Max.Z, 3);
+        Assert.InRange(road.Max.Y, 0f, 0.05f);
+        Assert.InRange(road.Size.X, 1f, 1.3f);
+
+        // Blocks stand on the floor, a frozen one's icicles within its height.
+        foreach (var block in new[] { MechanicModels.SwipeBlock(Palette.BlockBlue, size: 0.4f), MechanicModels.SwipeBlock(Palette.BlockBlue, frozen: true, size: 0.4f) })
+        {
+            Assert.Equal(0f, block.Bounds.Min.Y, 3);
+            Assert.InRange(block.Bounds.Max.Y, 0.4f, 0.41f);
+        }
+
+        // The lid hangs forward from its hinge, which is the box's top back edge.
+        var box = MechanicModels.ChestBox(0.5f).Bounds;
+        var lid = MechanicModels.ChestLid(0.5f).Bounds;
+        var hinge = MechanicModels.ChestHinge(0.5f);
+        Assert.Equal(box.Max.Z, hinge.Z, 2);
+        Assert.InRange(hinge.Y, box.Max.Y - 0.02f, box.Max.Y);
+        Assert.InRange(lid.Max.Z, -0.01f, 0.01f);
+        Assert.Equal(-box.Size.Z, lid.Min.Z, 1);
+        Assert.Equal(0f, lid.Min.Y, 3);
+
+        // Each coin adds one coin's thickness.
+        var low = MechanicModels.CoinStack(2).Bounds.Size.Y;
+        var high = MechanicModels.CoinStack(10).Bounds.Size.Y;
+        Assert.Equal(PropModels.COIN_RADIUS * 0.22f * 1.02f * 8f, high - low, 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => MechanicModels.CoinStack(0));
+    }
+
+    [Fact]
     public void Phones_of_two_runtimes_share_no_material_and_start_on_the_last_percent()
     {
         using var first = new Runtime();
@@ -185,6 +246,8 @@ public sealed class ModelTests
 
     private static Mesh Make(string model) => model switch
     {
+        _ when model.StartsWith("phone:", StringComparison.Ordinal) => PhoneModels.Body(SkinLooks.Phone(model["phone:".Length..])),
+        _ when model.StartsWith("dock:", StringComparison.Ordinal) => ChargerModels.Dock(SkinLooks.Charger(model["dock:".Length..])),
         "table" => FurnitureModels.Table(),
         "chair" => FurnitureModels.Chair(),
         "sofa" => FurnitureModels.Sofa(),
@@ -215,6 +278,15 @@ public sealed class ModelTests
         "classic platform" => PropModels.Platform(PlatformLook.Classic),
         "speed platform" => PropModels.Platform(PlatformLook.Speed),
         "avoid platform" => PropModels.Platform(PlatformLook.Avoid),
+        "ring" => MechanicModels.PlatformRing(),
+        "road" => MechanicModels.RoadTile(),
+        "road finish" => MechanicModels.RoadTile(0.5f, 1f, finish: true),
+        "swipe block" => MechanicModels.SwipeBlock(Palette.BlockBlue),
+        "frozen block" => MechanicModels.SwipeBlock(Palette.BlockPink, SwipeArrows.Forward, frozen: true),
+        "turning block" => MechanicModels.SwipeBlock(Palette.BlockPurple, SwipeArrows.None),
+        "chest" => MechanicModels.ChestBox(),
+        "chest lid" => MechanicModels.ChestLid(),
+        "coin stack" => MechanicModels.CoinStack(5),
         "wire" => PlugModels.Wire(ChargerModels.CablePath(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.1f, 1f))),
         _ => throw new ArgumentOutOfRangeException(nameof(model), model, null),
     };

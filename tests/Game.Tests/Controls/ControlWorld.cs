@@ -45,8 +45,8 @@ internal sealed class ControlWorld : IDisposable
             phone = PhonePrefab.Create<PhoneSlider>(scene, Vector3.Zero);
             phone.Tune(speed: 10f, rotateSpeed: 0f);
             var trajectory = TrajectoryPrefab.Create(scene);
-            var route = Shapes.Root(scene, "Route", Vector3.Zero);
-            var points = checkpoints.Select((p, i) => Shapes.Point(route, $"Checkpoint {i}", p)).ToArray();
+            var route = Anchors.Root(scene, "Route", Vector3.Zero);
+            var points = checkpoints.Select((p, i) => Anchors.Point(route, $"Checkpoint {i}", p)).ToArray();
             (control, menu) = Surface<FollowControl>(scene, startMenuStaysShown);
             control.Tune(phone: phone, trajectory: trajectory, checkPoints: points);
         });

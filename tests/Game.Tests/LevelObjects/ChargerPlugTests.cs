@@ -4,6 +4,9 @@ using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Game.Tests.Players;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Rendering;
+using LastPercent.Game.Art;
 
 namespace LastPercent.Game.Tests.LevelObjects;
 
@@ -78,5 +81,39 @@ public sealed class ChargerPlugTests
         Assert.Equal(1, losses);
         Assert.True(plug.IsLost);
         Assert.False(plug.IsMoving);
+    }
+
+    [Fact]
+    public void A_press_that_sets_the_plug_going_sounds_once_and_the_win_bursts_with_the_charging_sound()
+    {
+        ChargerPlug plug = null!;
+        Phone phone = null!;
+        using var game = TestWorld.Boot(scene =>
+        {
+            LevelKit.Session(scene);
+            phone = PhonePrefab.Create<Phone>(scene, new Vector3(0f, 0.1f, 3f));
+            plug = PlugPrefab.Create(scene, [new Vector3(0f, PlugPrefab.HEIGHT, 0f), new Vector3(0f, PlugPrefab.HEIGHT, 3f)], new Vector3(-3f, 0.9f, 0f), -90f);
+            plug.Tune(speed: 4f, acceleration: 4f, startSpeed: 2f, winConfetties: ConfettiPrefab.Create(phone.Transform, Vector3.Zero, GameSounds.ChargingHum));
+        });
+        var audio = new RecordingAudioBackend(game.Runtime.Time);
+        game.Runtime.GetSystem<AudioSystem>().Backend = audio;
+        int Plays(AudioClip clip) => audio.Calls.Count(c => c.Kind == AudioBackendCallKind.Play && c.ClipName == clip.Name);
+
+        plug.Move();
+        game.Step();
+        plug.Move();
+        Assert.Equal(1, Plays(GameSounds.Swipe));
+        plug.Stop();
+        plug.Move();
+        Assert.Equal(2, Plays(GameSounds.Swipe));
+        Assert.Equal(0, Plays(GameSounds.ChargingHum));
+
+        game.StepUntil(() => phone.IsCharged, 180);
+        Assert.Equal(1, Plays(GameSounds.ChargingHum));
+        Assert.True(phone.GetComponentInChildren<ParticleEffect>()!.IsPlaying);
+
+        plug.Lose();
+        plug.Move();
+        Assert.Equal(2, Plays(GameSounds.Swipe));
     }
 }

@@ -14,8 +14,8 @@ public sealed class CameraMovementTests
         Transform followed = null!;
         var game = TestWorld.Boot(scene =>
         {
-            followed = Shapes.Root(scene, "Target", new Vector3(0f, 0f, 0f));
-            built = Shapes.Root(scene, "Camera", new Vector3(0f, 5f, -5f)).GameObject.AddComponent<CameraMovement>();
+            followed = Anchors.Root(scene, "Target", new Vector3(0f, 0f, 0f));
+            built = Anchors.Root(scene, "Camera", new Vector3(0f, 5f, -5f)).GameObject.AddComponent<CameraMovement>();
             built.Tune(offset: new Vector3(1f, 1f, 1f), isPhysicsMovement: physics);
             if (withTarget)
             {

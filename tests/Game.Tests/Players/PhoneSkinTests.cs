@@ -19,7 +19,7 @@ public sealed class PhoneSkinTests
         MeshRenderer screen = null!;
         var game = TestWorld.Boot(scene =>
         {
-            var root = Shapes.Root(scene, "Phone", Vector3.Zero);
+            var root = Anchors.Root(scene, "Phone", Vector3.Zero);
             built = root.GameObject.AddComponent<PhoneSkinContainer>();
             for (var i = 0; i < count; i++)
             {

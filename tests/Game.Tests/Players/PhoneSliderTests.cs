@@ -17,7 +17,7 @@ public sealed class PhoneSliderTests
             phone = PhonePrefab.Create<PhoneSlider>(scene, new Vector3(0f, 0.1f, 0f));
             phone.Tune(speed: 6f, rotateSpeed: 720f);
             trajectory = TrajectoryPrefab.Create(scene);
-            target = Shapes.Root(scene, "Goal", goal);
+            target = Anchors.Root(scene, "Goal", goal);
         });
         trajectory.Init(phone.TrajectoryPoint, target, 1f);
         trajectory.Simulate();

@@ -45,7 +45,7 @@ public sealed class PhoneTests
         {
             phone = PhonePrefab.Create<PhoneSlider>(scene, Vector3.Zero);
             trajectory = TrajectoryPrefab.Create(scene);
-            goal = Shapes.Root(scene, "Goal", new Vector3(0f, 0f, 8f));
+            goal = Anchors.Root(scene, "Goal", new Vector3(0f, 0f, 8f));
         });
         trajectory.Init(phone.TrajectoryPoint, goal, 1f);
         trajectory.Simulate();
@@ -70,8 +70,8 @@ public sealed class PhoneTests
         using var game = TestWorld.Boot(scene =>
         {
             phone = PhonePrefab.Create<Phone>(scene, Vector3.Zero);
-            first = Shapes.Root(scene, "First", new Vector3(0f, 0f, 10f));
-            second = Shapes.Root(scene, "Second", new Vector3(3f, 0f, 0f));
+            first = Anchors.Root(scene, "First", new Vector3(0f, 0f, 10f));
+            second = Anchors.Root(scene, "Second", new Vector3(3f, 0f, 0f));
         });
         var firstDone = 0;
         var secondDone = 0;
@@ -103,7 +103,7 @@ public sealed class PhoneTests
         using var game = TestWorld.Boot(scene =>
         {
             phone = PhonePrefab.Create<Phone>(scene, Vector3.Zero);
-            near = Shapes.Root(scene, "Near", new Vector3(0.3f, 0f, 0.3f));
+            near = Anchors.Root(scene, "Near", new Vector3(0.3f, 0f, 0.3f));
         });
         var done = 0;
 

@@ -17,8 +17,8 @@ public sealed class TrajectoryTests
         using var game = TestWorld.Boot(scene =>
         {
             trajectory = TrajectoryPrefab.Create(scene);
-            start = Shapes.Point(Shapes.Root(scene, "Points", Vector3.Zero), "Start", new Vector3(0f, 0f, 0f));
-            end = Shapes.Point(start.Parent!, "End", new Vector3(0f, 0f, 10f));
+            start = Anchors.Point(Anchors.Root(scene, "Points", Vector3.Zero), "Start", new Vector3(0f, 0f, 0f));
+            end = Anchors.Point(start.Parent!, "End", new Vector3(0f, 0f, 10f));
         });
 
         trajectory.Init(start, end, 3f);
@@ -41,7 +41,7 @@ public sealed class TrajectoryTests
         using var game = TestWorld.Boot(scene =>
         {
             trajectory = TrajectoryPrefab.Create(scene);
-            point = Shapes.Root(scene, "Point", new Vector3(1f, 2f, 3f));
+            point = Anchors.Root(scene, "Point", new Vector3(1f, 2f, 3f));
         });
 
         trajectory.Init(point, point, 0f);
@@ -59,8 +59,8 @@ public sealed class TrajectoryTests
         using var game = TestWorld.Boot(scene =>
         {
             trajectory = TrajectoryPrefab.Create(scene);
-            start = Shapes.Root(scene, "Start", Vector3.Zero);
-            end = Shapes.Root(scene, "End", new Vector3(4f, 0f, 0f));
+            start = Anchors.Root(scene, "Start", Vector3.Zero);
+            end = Anchors.Root(scene, "End", new Vector3(4f, 0f, 0f));
         });
 
         trajectory.Init(start, end, 2f);
@@ -86,7 +86,7 @@ public sealed class TrajectoryTests
         using var game = TestWorld.Boot(scene =>
         {
             trajectory = TrajectoryPrefab.Create(scene);
-            path = Shapes.Root(scene, "Path", Vector3.Zero).GameObject.AddComponent<PathCreator>();
+            path = Anchors.Root(scene, "Path", Vector3.Zero).GameObject.AddComponent<PathCreator>();
             path.Smoothing = PathSmoothing.None;
             path.SetControlPoints(Vector3.Zero, new Vector3(0f, 0f, 20f));
         });

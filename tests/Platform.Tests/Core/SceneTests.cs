@@ -135,4 +135,35 @@ public sealed class SceneTests
         Assert.Equal("DontDestroyOnLoad", spawner.Spawned!.Scene.Name);
         Assert.Equal("Menu", loose.Scene.Name);
     }
+
+    [Fact]
+    public void SearchingTheLoadedScenesFindsDepthFirstInSceneOrderAndAllocatesNothing()
+    {
+        var capture = new CaptureLogSink();
+        using var runtime = NewRuntime(capture);
+        runtime.Scenes.Register("Deep", scene =>
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var parent = scene.CreateObject($"Root {i}").Transform;
+                for (var depth = 0; depth < 4; depth++)
+                {
+                    parent = scene.CreateObject($"Child {i}.{depth}", parent).Transform;
+                }
+            }
+        });
+        runtime.Scenes.LoadScene("Menu");
+        runtime.Scenes.LoadScene("Deep", LoadSceneMode.Additive);
+        runtime.Tick(0.02f);
+        var wanted = runtime.CreatePersistentObject("Util").AddComponent<Spawner>();
+
+        Assert.Same(wanted, runtime.FindObjectOfType<Spawner>());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = runtime.FindObjectOfType<Spawner>();
+        var missing = runtime.FindObjectOfType<CaptureLogSink>();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(wanted, found);
+        Assert.Null(missing);
+    }
 }

@@ -74,6 +74,25 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void ATubeWrapsItsPictureOnceRoundAndRepeatsItAlongOncePerCircumference()
+    {
+        var radius = 0.5f / MathF.PI;
+        var mesh = new MeshBuilder().Tube([Vector3.Zero, new Vector3(0f, 0f, 2f), new Vector3(0f, 0f, 3f)], radius, _wood, sides: 8).ToMesh("Cable");
+
+        // The side is the first 3 rings of 9 vertices; the caps come after and keep their own coordinates.
+        var uvs = mesh.UVs!;
+        for (var ring = 0; ring < 3; ring++)
+        {
+            for (var k = 0; k <= 8; k++)
+            {
+                var uv = uvs[(ring * 9) + k];
+                Assert.Equal(k / 8f, uv.X, 4);
+                Assert.Equal(ring switch { 0 => 0f, 1 => 2f, _ => 3f }, uv.Y, 3);
+            }
+        }
+    }
+
+    [Fact]
     public void ABoxHasFourCornersPerFaceAndItsTopInItsOwnColour()
     {
         var top = Color.FromHex("#E8D9C0");

@@ -1,4 +1,3 @@
-using LastPercent.Engine.Animation;
 using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Engine.Tests.Rendering;
@@ -32,28 +31,19 @@ public sealed class RenderAssetsTests
     }
 
     [Fact]
-    public void AControllerFrozenInOneRuntimeLeavesAnotherFreeToBuildItsOwn()
+    public void EachAssetIsMadeFromItsOwnKeyAndMaterialsAndMeshesKeepSeparateKeys()
     {
-        using var first = new Runtime();
-        using var second = new Runtime();
-        static AnimatorController Build(string key)
-        {
-            var controller = new AnimatorController(key);
-            controller.AddState("Idle");
-            return controller;
-        }
+        using var runtime = new Runtime();
+        var assets = runtime.GetSystem<RenderAssets>();
 
-        var shared = first.GetSystem<AnimatorControllerLibrary>().Get("phone", Build);
-        var animator = first.CreatePersistentObject("Phone").AddComponent<Animator>();
-        animator.Controller = shared;
-        new HeadlessHost(first).Step();
-        Assert.True(shared.IsFrozen);
-        Assert.Same(shared, first.GetSystem<AnimatorControllerLibrary>().Get("phone", Build));
+        var glass = assets.Material("glass", static key => new Material(key));
+        var mesh = assets.Mesh("glass", static key => new Mesh(key + " mesh"));
 
-        var own = second.GetSystem<AnimatorControllerLibrary>().Get("phone", Build);
-        Assert.NotSame(shared, own);
-        Assert.False(own.IsFrozen);
-        own.AddState("Charge");
-        Assert.Equal(2, own.States.Count);
+        Assert.Equal("glass", glass.Name);
+        Assert.Equal("glass mesh", mesh.Name);
+        Assert.Same(glass, assets.Material("glass", static _ => throw new InvalidOperationException("made twice")));
+        Assert.Throws<ArgumentException>(() => assets.Mesh("", static key => new Mesh("x")));
+        Assert.Contains("'rug'", Assert.Throws<InvalidOperationException>(() => assets.Mesh("rug", static _ => null!)).Message, StringComparison.Ordinal);
+        Assert.Equal("rug", assets.Mesh("rug", static key => new Mesh(key)).Name);
     }
 }

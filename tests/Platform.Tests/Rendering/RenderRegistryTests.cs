@@ -128,6 +128,22 @@ public sealed class RenderRegistryTests : IDisposable
         Assert.Equal(16, trail.PointCount);
     }
 
+    [Fact]
+    public void ABurstOfAnEnabledEffectIsPlayedWithoutAllocatingAndALargerOneGrowsItsBuffer()
+    {
+        var effect = Add<ParticleEffect>("Confetti");
+        effect.Lifetime = 10f;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(effect.Count, effect.Particles.Length);
+
+        effect.Count *= 3;
+        effect.Play();
+        Assert.Equal(effect.Count, effect.Particles.Length);
+    }
+
     private T Add<T>(string name)
         where T : Component, new() => _runtime.CreatePersistentObject(name).AddComponent<T>();
 }

@@ -45,4 +45,43 @@ public sealed class PictureCanvasTests
         Assert.Equal(1f, canvas.AlphaAt(31, 63), 3);
         Assert.Throws<ArgumentOutOfRangeException>(() => new PictureRecipe("tiny", static _ => { }, 2));
     }
+
+    [Fact]
+    public void AnIntersectionPaintsOnlyWhereAllItsShapesOverlap()
+    {
+        var canvas = new PictureCanvas(100);
+        var band = new BoxShape(new Vector2(50f, 20f), new Vector2(50f, 20f));
+        var rounded = new BoxShape(new Vector2(50f, 50f), new Vector2(40f, 40f), 20f);
+
+        canvas.Fill(new IntersectionShape(band, rounded), Color.Red);
+
+        // Inside both; in the band but outside the card's rounded corner; in the card but below the band.
+        Assert.Equal(1f, canvas.AlphaAt(50, 20), 3);
+        Assert.Equal(0f, canvas.AlphaAt(12, 12), 3);
+        Assert.Equal(0f, canvas.AlphaAt(50, 60), 3);
+        Assert.Throws<ArgumentException>(() => new IntersectionShape());
+
+        // Shapes that do not meet paint nothing.
+        var empty = new PictureCanvas(20);
+        empty.Fill(new IntersectionShape(new CircleShape(new Vector2(20f, 20f), 10f), new CircleShape(new Vector2(80f, 80f), 10f)), Color.Red);
+        Assert.Equal(0f, Enumerable.Range(0, 400).Max(i => empty.AlphaAt(i % 20, i / 20)), 3);
+    }
+
+    [Fact]
+    public void ABlendedPixelIsComposedOverWhatIsThereAndOutsideTheCanvasIsRefused()
+    {
+        var canvas = new PictureCanvas(8);
+        canvas.Blend(2, 3, Color.Blue);
+        canvas.Blend(2, 3, Color.Red.WithAlpha(0.5f));
+
+        Assert.Equal(1f, canvas.AlphaAt(2, 3), 3);
+        Assert.Equal(new Color(0.5f, 0f, 0.5f), canvas.ColorAt(2, 3));
+        Assert.Equal(0f, canvas.AlphaAt(3, 2), 3);
+
+        canvas.Blend(5, 5, Color.Red.WithAlpha(0.25f));
+        Assert.Equal(0.25f, canvas.AlphaAt(5, 5), 3);
+        Assert.Equal(Color.Red.WithAlpha(0.25f), canvas.ColorAt(5, 5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => canvas.Blend(8, 0, Color.Red));
+        Assert.Throws<ArgumentOutOfRangeException>(() => canvas.Blend(0, -1, Color.Red));
+    }
 }

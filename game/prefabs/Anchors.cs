@@ -1,26 +1,12 @@
 using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
-using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 
-/// <summary>Pieces for prefab and scene builders: root objects, marker points and meshes drawn in their vertex colours.</summary>
-public static class Shapes
+/// <summary>The empty objects prefab and scene builders hang things on: posed roots of a scene and marker points under them.</summary>
+public static class Anchors
 {
-    /// <summary>A mesh built with vertex colours, drawn with a white material so the colours show as built.</summary>
-    public static GameObject Model(Transform parent, string name, MeshBuilder mesh, Vector3 localPosition, float specular = 0.15f)
-    {
-        ArgumentNullException.ThrowIfNull(mesh);
-        return parent.AddChild(name, model =>
-        {
-            model.Transform.LocalPosition = localPosition;
-            var renderer = model.AddComponent<MeshRenderer>();
-            renderer.Mesh = mesh.ToMesh(name);
-            renderer.Material = new Material(name, Color.White) { Specular = specular };
-        });
-    }
-
     /// <summary>An empty marker object (a seat, a checkpoint, an end point).</summary>
     public static Transform Point(Transform parent, string name, Vector3 localPosition)
     {
