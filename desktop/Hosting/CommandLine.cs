@@ -1,4 +1,5 @@
 using System.Globalization;
+using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Hosting;
 
@@ -19,6 +20,8 @@ public static class CommandLine
           --scene NAME        start in the named scene instead of the game's main scene "Menu"
                               (a level alone reloads itself on a win or a loss; "showcase" is the platform demo)
           --autoplay          play level after level with their scripted solutions, logging one line per level
+          --store NAME        the store this run is built for: Editor (the default, dummy services), GooglePlay
+                              (the simulated mediation's adverts and the analytics events file), AmazonStore, AppStore
           --frames N          quit after N frames
           --screenshot PATH   write the last frame drawn to PATH (a .png file in an existing folder) before quitting
           --size WxH          window size in pixels (default 540x960)
@@ -47,6 +50,7 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var clicks = new List<ScriptedClick>();
         string? dataDirectory = null, scene = null, screenshot = null;
+        BuildStoreType? store = null;
         int? frames = null, seed = null;
         PixelSize? size = null;
         bool help = false, version = false, fullscreen = false, uncapped = false, headless = false, report = false, baseline = false, bareWindow = false, autoplay = false;
@@ -105,6 +109,9 @@ public static class CommandLine
                 case "--data-dir":
                     dataDirectory = FullPath(name, Value(args, ref i, name, inlineValue));
                     break;
+                case "--store":
+                    store = ParseStore(Value(args, ref i, name, inlineValue));
+                    break;
                 case "--scene":
                     scene = Value(args, ref i, name, inlineValue);
                     break;
@@ -148,6 +155,7 @@ public static class CommandLine
             BareWindow = bareWindow,
             WarmupSeconds = warmup ?? FrameStatistics.DEFAULT_WARMUP_SECONDS,
             Autoplay = autoplay,
+            Store = store,
             Clicks = clicks,
         };
 
@@ -300,6 +308,21 @@ public static class CommandLine
         }
 
         return FullPath("--screenshot", path);
+    }
+
+    private static BuildStoreType ParseStore(string text)
+    {
+        // Names only: a number would pick a store by its stored value, which nobody types on purpose.
+        foreach (var store in Enum.GetValues<BuildStoreType>())
+        {
+            if (store != BuildStoreType.None && string.Equals(store.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            {
+                return store;
+            }
+        }
+
+        var names = Enum.GetValues<BuildStoreType>().Where(static s => s != BuildStoreType.None).Select(static s => s.ToString());
+        throw new CommandLineException($"--store needs one of {string.Join(", ", names)}, not '{text}'.");
     }
 
     private static PixelSize ParseSize(string text)

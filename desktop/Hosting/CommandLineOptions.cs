@@ -1,3 +1,5 @@
+using Module.GeneralSDK;
+
 namespace LastPercent.Desktop.Hosting;
 
 /// <summary>What one run of the executable was asked to do; <see cref="CommandLine.Parse"/> makes it.</summary>
@@ -48,6 +50,9 @@ public sealed class CommandLineOptions
 
     /// <summary>Play level after level with their scripted solutions.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The store the run is built for; null keeps the shipped selector's.</summary>
+    public BuildStoreType? Store { get; init; }
 
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

@@ -116,6 +116,12 @@ public static class DesktopApp
     private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
     {
         GameBootstrap.Register(runtime, options.Autoplay);
+        if (options.Store is { } store && GameBootstrap.SelectStore(runtime, store) is { } refused)
+        {
+            error.WriteLine($"error: {refused}");
+            return ExitCodes.USAGE;
+        }
+
         var scene = options.SceneName ?? GameBootstrap.StartScene(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {

@@ -36,6 +36,30 @@ public static class GameBootstrap
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="store"/> the store of this run: the SDK picks that store's services when it starts.
+    /// Returns why it cannot (no selector asset, or no row for the store), or null when it is done.
+    /// </summary>
+    public static string? SelectStore(Runtime runtime, BuildStoreType store)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var selector = SDKSelector.asset.Value;
+        if (selector is null)
+        {
+            return $"--store {store} needs the settings asset '{SDKSelector.AssetPath}' in the resources, and there is none.";
+        }
+
+        if (selector.data is null || !Array.Exists(selector.data, row => row is not null && row.buldStoreType == store))
+        {
+            var stores = selector.data?.Where(static r => r is not null).Select(static r => r.buldStoreType.ToString()) ?? [];
+            return $"--store {store}: '{SDKSelector.AssetPath}' has no row for it; its stores are {string.Join(", ", stores)}.";
+        }
+
+        selector.currentBuildStoreType = store;
+        runtime.Log.Info($"[Desktop] The run is built for the store {store} ({selector.GetCurrentAdsSDKType()} services).");
+        return null;
+    }
+
     /// <summary>The game's main scene: the run command starts there.</summary>
     public static string StartScene(Runtime runtime)
     {

@@ -17,6 +17,7 @@ public sealed class RuntimeServices : IDisposable
 {
     private readonly DataFolderLock _folderLock;
     private readonly FileLogSink? _fileSink;
+    private readonly SystemNetworkStatus _network = new();
 
     private RuntimeServices(string dataDirectory, int seed, DataFolderLock folderLock, FileLogSink? fileSink, Logger log, IPreferences preferences)
     {
@@ -73,7 +74,7 @@ public sealed class RuntimeServices : IDisposable
         Preferences = Preferences,
         Clock = new SystemClock(),
         Random = new SeededRandom(Seed),
-        Network = new SystemNetworkStatus(),
+        Network = _network,
         Resources = new JsonResourceLoader(ResourceFolder),
 
         // Without a writable folder the outside clients keep their files in memory too.
@@ -82,6 +83,7 @@ public sealed class RuntimeServices : IDisposable
 
     public void Dispose()
     {
+        _network.Dispose();
         _fileSink?.Dispose();
         _folderLock.Dispose();
     }

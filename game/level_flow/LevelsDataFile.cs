@@ -21,6 +21,7 @@ public static class LevelsDataFile
 
     /// <exception cref="ResourceFormatException">The file is malformed or names what cannot be played.</exception>
     /// <exception cref="FileNotFoundException">The file does not exist.</exception>
+    /// <exception cref="FileTooLargeException">The file is larger than a resource may be; it is not read.</exception>
     public static LevelsData Load(string path, IPreferences preferences, Func<string, bool> isRegisteredScene)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -30,7 +31,8 @@ public static class LevelsDataFile
             throw new FileNotFoundException($"The level catalogue '{file}' does not exist.", file);
         }
 
-        return Parse(File.ReadAllText(file), file, preferences, isRegisteredScene);
+        // Capped like every other data file the game reads: a stray huge file costs one clear error, not the memory.
+        return Parse(SmallFile.ReadAllText(file, SmallFile.RESOURCE_MAX_BYTES), file, preferences, isRegisteredScene);
     }
 
     /// <summary>Reads a catalogue from JSON text; <paramref name="source"/> names it in errors (its file).</summary>

@@ -37,6 +37,7 @@ public sealed class GameContent : IContentRegistration
     {
         ArgumentNullException.ThrowIfNull(runtime);
         new ArtContent().Register(runtime);
+        new Meta.ResultsContent().Register(runtime);
         foreach (var level in _levels)
         {
             if (runtime.Scenes.IsRegistered(level.SceneName))
@@ -49,5 +50,6 @@ public sealed class GameContent : IContentRegistration
 
         var catalogue = LevelsDataFile.Load(CataloguePath, runtime.Preferences, runtime.Scenes.IsRegistered);
         MenuScene.Register(runtime, catalogue);
+        Meta.ResultMenuPreviews.Register(runtime, catalogue);
     }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using LastPercent.Game.Art;
+using LastPercent.Game.Hud;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
-using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using static LastPercent.Game.Scenes.MenuUi;
@@ -65,11 +64,13 @@ public static class MenuScene
         var canvas = (RectTransform)scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER).Transform;
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
         var mainMenu = BuildMainMenu(scene, canvas, levelController, navigation);
-        var winMenu = BuildWinMenu(scene, canvas, keys);
-        var winMenuBonus = BuildWinMenuBonus(scene, canvas);
-        var loseMenu = BuildLoseMenu(scene, canvas);
+        var winMenu = WinMenuBasicBuilder.Build(scene, canvas, WIN_MENU, keys, levelController);
+        var winMenuBonus = WinMenuBonusBuilder.Build(scene, canvas, WIN_MENU_BONUS);
+        var loseMenu = LoseMenuBuilder.Build(scene, canvas, LOSE_MENU);
         var chestMenu = BuildChestMenu(scene, canvas, keys);
         var quitDialog = BuildQuitDialog(scene, canvas);
+        HudUi.Progress(scene, (RectTransform)mainMenu.Transform, levelController, catalogue.LevelsMechanic.Count, new Vector2(0f, -350f));
+        HudUi.LevelClock(scene, (RectTransform)gameMenu.Transform, mainMenu.GameObject, loseMenu.GameObject, new Vector2(1f, 1f), new Vector2(-48f, -76f));
 
         navigation.Tune(
             levelController: levelController, winMenu: winMenu, winMenuBonus: winMenuBonus, loseMenu: loseMenu,
@@ -151,55 +152,6 @@ public static class MenuScene
         return rect.GameObject;
     }
 
-    private static WinMenuBasic BuildWinMenu(Scene scene, RectTransform canvas, Keys keys)
-    {
-        var (root, card) = MenuCard(scene, canvas, WIN_MENU, 880f);
-        var menu = root.GameObject.AddComponent<WinMenuBasic>();
-        var sound = Sound(root, GameSounds.WinJingle);
-        menu.Tune(keys: keys, audioSource: sound);
-
-        Heading(card, "LEVEL COMPLETE!", 84f, MenuPalette.CardText);
-        BatteryBadge(scene, card, "100%", MenuPalette.Charged, 90f);
-        Caption(card, "Fully charged. On to the next room!", -110f);
-        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBasic.OnContinueButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
-    private static WinMenuBonus BuildWinMenuBonus(Scene scene, RectTransform canvas)
-    {
-        var (root, card) = MenuCard(scene, canvas, WIN_MENU_BONUS, 880f);
-        var menu = root.GameObject.AddComponent<WinMenuBonus>();
-        var sound = Sound(root, GameSounds.WinJingle);
-        menu.Tune(audioSource: sound);
-
-        Heading(card, "ROUND CLEARED!", 84f, MenuPalette.CardText);
-        var trophy = scene.CreateUi("Trophy", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(260f, 260f));
-        Picture(trophy, "trophy", MenuPalette.Video);
-        Pulse(trophy.GameObject, "trophy", 1.4f, 1.1f);
-        Caption(card, "Every kind of room charged once.", -110f);
-        GoOnButton(card, "CONTINUE", "play", menu, nameof(WinMenuBonus.OnContinueButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
-    private static LoseMenu BuildLoseMenu(Scene scene, RectTransform canvas)
-    {
-        var (root, card) = MenuCard(scene, canvas, LOSE_MENU, 960f);
-        var menu = root.GameObject.AddComponent<LoseMenu>();
-        var sound = Sound(root, GameSounds.LoseThud);
-        menu.Tune(audioSource: sound);
-
-        Heading(card, "BATTERY DEAD", 84f, MenuPalette.Danger);
-        BatteryBadge(scene, card, "0%", MenuPalette.Danger, 130f);
-        Caption(card, "Watch a video to skip this room", -40f);
-        Button(scene.CreateUi(SKIP_BUTTON, card).Pin(_bottom, new Vector2(0f, 170f), new Vector2(600f, 150f)), MenuPalette.Video, MenuPalette.VideoDeep,
-            "SKIP LEVEL", 60f, "video", menu, nameof(LoseMenu.OnSkipButtonClicked));
-        TextButton(scene.CreateUi(NO_THANKS_BUTTON, card).Pin(_bottom, new Vector2(0f, 50f), new Vector2(420f, 90f)), "No thanks, retry", MenuPalette.CardCaption, menu, nameof(LoseMenu.OnNoThanksButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
-    }
-
     private static ChestMenu BuildChestMenu(Scene scene, RectTransform canvas, Keys keys)
     {
         var (root, card) = MenuCard(scene, canvas, CHEST_MENU, 880f);
@@ -250,20 +202,6 @@ public static class MenuScene
     /// <summary>The green button at the foot of a card that goes on with the game.</summary>
     private static Button GoOnButton(RectTransform card, string caption, string icon, Component menu, string operation) =>
         Button(card.GameObject.Scene.CreateUi(CONTINUE_BUTTON, card).Pin(_bottom, new Vector2(0f, 70f), new Vector2(600f, 150f)), MenuPalette.Go, MenuPalette.GoDeep, caption, 64f, icon, menu, operation);
-
-    private static AudioSource Sound(RectTransform root, AudioClip clip)
-    {
-        var sound = root.GameObject.AddComponent<AudioSource>();
-        sound.Clip = clip;
-        return sound;
-    }
-
-    private static void BatteryBadge(Scene scene, RectTransform card, string value, Color color, float height)
-    {
-        var badge = scene.CreateUi("Battery", card).AnchorAt(RectLayout.Center, new Vector2(0f, height), new Vector2(420f, 200f));
-        Picture(scene.CreateUi("Icon", badge).Pin(_left, Vector2.Zero, new Vector2(200f, 200f)), "battery", color);
-        Label(scene.CreateUi("Value", badge).Place(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(-210f, 0f)), value, 110f, color, TextAnchor.MiddleLeft, bold: true);
-    }
 
     private static void Outline(Text text)
     {

@@ -15,6 +15,8 @@ public sealed class AdsManager
     private const string BANNER_PLACEMENT = "banner";
 
     private readonly Runtime _runtime;
+    private readonly AdsNetworkWatch _networkWatch;
+    private readonly Action<bool> _onReachabilityChanged;
 
     // Pending reward callbacks, in order of request.
     private readonly List<(object? Handler, Action? Callback)> _callbacks = [];
@@ -34,6 +36,8 @@ public sealed class AdsManager
     public AdsManager(Runtime runtime)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _networkWatch = runtime.GetSystem<AdsNetworkWatch>();
+        _onReachabilityChanged = OnReachabilityChanged;
     }
 
     /// <summary>An advert became visible: (requester, type, placement).</summary>
@@ -82,6 +86,7 @@ public sealed class AdsManager
         implementation.OnShouldGiveRewardEvent += OnImplementationShouldGiveReward;
         IAPsManager.OnSubscriptionShowed += OnSubscriptionShowed;
         IAPsManager.OnSubscriptionHided += OnSubscriptionHided;
+        _networkWatch.ReachabilityChanged += _onReachabilityChanged;
     }
 
     /// <summary>
@@ -107,6 +112,7 @@ public sealed class AdsManager
         implementation.Deinitialize();
         IAPsManager.OnSubscriptionShowed -= OnSubscriptionShowed;
         IAPsManager.OnSubscriptionHided -= OnSubscriptionHided;
+        _networkWatch.ReachabilityChanged -= _onReachabilityChanged;
     }
 
     /// <summary>
@@ -115,10 +121,14 @@ public sealed class AdsManager
     /// </summary>
     public bool IsAdAvailable(AdType adType)
     {
+        // Read whatever else refuses: a service with nothing loaded is often so for want of the network, and its
+        // return is only watched for once a reading has found it away.
+        var reachability = _runtime.Network.Reachability;
+        _networkWatch.Observe(reachability);
         if (!CanProposeAdsInGame()
             || !Limiter.IsAdProposeAvailable(adType)
             || !Implementation.IsAdAvailable(adType)
-            || _runtime.Network.Reachability == NetworkReachability.NotReachable)
+            || reachability == NetworkReachability.NotReachable)
         {
             return false;
         }
@@ -161,7 +171,7 @@ public sealed class AdsManager
                 throw new NotImplementedException($"adType = {adType}");
         }
 
-        _runtime.Log.Info($"[PlumoGames] Show Ad. AdType = {adType}.");
+        _runtime.Log.Info(ShowAdLine(adType));
         if (adType == AdType.RewardedVideo)
         {
             _callbacks.Add((handler, rewardedVideoCallback));
@@ -176,7 +186,7 @@ public sealed class AdsManager
 
     public void HideAd(AdType adType)
     {
-        _runtime.Log.Info($"[PlumoGames] Hide Ad. AdType = {adType}.");
+        _runtime.Log.Info(HideAdLine(adType));
         Implementation.HideMediatorAds(adType);
     }
 
@@ -207,6 +217,23 @@ public sealed class AdsManager
         OnAdAvailabilityChanged = null;
         OnShouldGiveReward = null;
     }
+
+    // The lines of the known types are fixed texts, so a request between levels writes its line without making one.
+    private static string ShowAdLine(AdType adType) => adType switch
+    {
+        AdType.Interstitial => "[PlumoGames] Show Ad. AdType = Interstitial.",
+        AdType.RewardedVideo => "[PlumoGames] Show Ad. AdType = RewardedVideo.",
+        AdType.Banner => "[PlumoGames] Show Ad. AdType = Banner.",
+        _ => "[PlumoGames] Show Ad. AdType = " + adType + ".",
+    };
+
+    private static string HideAdLine(AdType adType) => adType switch
+    {
+        AdType.Interstitial => "[PlumoGames] Hide Ad. AdType = Interstitial.",
+        AdType.RewardedVideo => "[PlumoGames] Hide Ad. AdType = RewardedVideo.",
+        AdType.Banner => "[PlumoGames] Hide Ad. AdType = Banner.",
+        _ => "[PlumoGames] Hide Ad. AdType = " + adType + ".",
+    };
 
     private static bool IsFullScreen(AdType adType) => adType is AdType.Interstitial or AdType.RewardedVideo;
 
@@ -303,6 +330,18 @@ public sealed class AdsManager
 
         callback?.Invoke();
         OnShouldGiveReward?.Invoke(requester, requestedPlacement);
+    }
+
+    // Adverts asked for while the network was away could not load; the widgets greyed for it look again.
+    private void OnReachabilityChanged(bool reachable)
+    {
+        if (reachable)
+        {
+            Implementation.LoadMediatorAds(AdType.Interstitial);
+            Implementation.LoadMediatorAds(AdType.RewardedVideo);
+        }
+
+        OnAdAvailabilityChanged?.Invoke();
     }
 
     private void OnSubscriptionShowed() => HideAd(AdType.Banner);

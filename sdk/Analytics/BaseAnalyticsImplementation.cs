@@ -64,9 +64,9 @@ public abstract class BaseAnalyticsImplementation : IAnalyticsImplementation
         var id = LevelIdOrNumber(levelId, level);
         var parameters = new OrderedDictionary<string, object>(3)
         {
-            ["level_cycle_number"] = level,
-            ["level_position"] = CurrentLevelPosition,
-            ["level_type"] = levelType,
+            ["level_cycle_number"] = BoxedValues.Of(level),
+            ["level_position"] = BoxedValues.Of(CurrentLevelPosition),
+            ["level_type"] = BoxedValues.Of(levelType),
         };
         _levelStartTime = _runtime.Clock.Now;
         SendLevelStartEventImplementation(level, id, levelType, parameters);
@@ -122,11 +122,11 @@ public abstract class BaseAnalyticsImplementation : IAnalyticsImplementation
         int level, AnalyticKeys.LevelType levelType, AnalyticKeys.LevelResult levelResult, int levelProgress) =>
         new(6)
         {
-            ["level_cycle_number"] = level,
-            ["level_position"] = CurrentLevelPosition,
-            ["level_type"] = levelType,
-            ["level_seconds"] = GetLevelSeconds(),
-            ["level_progress"] = levelProgress,
-            ["level_result"] = levelResult,
+            ["level_cycle_number"] = BoxedValues.Of(level),
+            ["level_position"] = BoxedValues.Of(CurrentLevelPosition),
+            ["level_type"] = BoxedValues.Of(levelType),
+            ["level_seconds"] = BoxedValues.Of(GetLevelSeconds()),
+            ["level_progress"] = BoxedValues.Of(levelProgress),
+            ["level_result"] = BoxedValues.Of(levelResult),
         };
 }

@@ -26,6 +26,10 @@ public sealed class GooglePlayAnalyticsImplementation : BaseAnalyticsImplementat
     private IAppPlatformApp? _app;
     private bool _connected;
 
+    // The position's text, kept while the position stays: a level's start and end, and every retry, share it.
+    private string? _positionText;
+    private int _positionTextValue;
+
     public GooglePlayAnalyticsImplementation(
         Runtime runtime, IGameAnalyticsClient analyticsClient, IAttributionClient attributionClient, IAppPlatformBootstrap appPlatform)
         : base(runtime)
@@ -218,8 +222,19 @@ public sealed class GooglePlayAnalyticsImplementation : BaseAnalyticsImplementat
     }
 
     private void SendProgression(GameAnalyticsProgressionStatus status, IReadOnlyDictionary<string, object> eventParams) =>
-        _analyticsClient.NewProgressionEvent(
-            status, WORLD, CurrentLevelPosition.ToString(CultureInfo.InvariantCulture), PHASE, eventParams, mergeFields: false);
+        _analyticsClient.NewProgressionEvent(status, WORLD, PositionText(), PHASE, eventParams, mergeFields: false);
+
+    private string PositionText()
+    {
+        var position = CurrentLevelPosition;
+        if (_positionText is null || position != _positionTextValue)
+        {
+            _positionText = position.ToString(CultureInfo.InvariantCulture);
+            _positionTextValue = position;
+        }
+
+        return _positionText;
+    }
 
     private void OnDependenciesChecked(AppDependencyStatus status)
     {

@@ -1,4 +1,5 @@
 using LastPercent.Desktop.Hosting;
+using Module.GeneralSDK;
 
 namespace LastPercent.Desktop.Tests;
 
@@ -46,6 +47,19 @@ public sealed class CommandLineTests
     {
         Assert.True(CommandLine.Parse(["--autoplay"]).Autoplay);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "6000", "--autoplay", "--scene", "Plug_2"]).Autoplay);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("GooglePlay", BuildStoreType.GooglePlay)]
+    [InlineData("googleplay", BuildStoreType.GooglePlay)]
+    [InlineData("Editor", BuildStoreType.Editor)]
+    [InlineData("AppStore", BuildStoreType.AppStore)]
+    public void StoreNamesTheRunsStore(string? name, BuildStoreType? expected)
+    {
+        string[] line = name is null ? [] : ["--store", name];
+
+        Assert.Equal(expected, CommandLine.Parse(line).Store);
     }
 
     [Theory]
@@ -99,6 +113,11 @@ public sealed class CommandLineTests
     [InlineData("--baseline --click 1,1@1", "--click needs the game running")]
     [InlineData("--baseline --autoplay", "--autoplay needs the game running")]
     [InlineData("--autoplay=on", "--autoplay takes no value")]
+    [InlineData("--store", "--store needs a value")]
+    [InlineData("--store Steam", "--store needs one of GooglePlay, AmazonStore, AppStore, Editor, not 'Steam'")]
+    [InlineData("--store 1", "--store needs one of")]
+    [InlineData("--store None", "--store needs one of")]
+    [InlineData("--store Editor --store GooglePlay", "--store is given more than once")]
     [InlineData("--warmup -1", "--warmup needs a number of seconds, not '-1'")]
     [InlineData("--warmup soon", "--warmup needs a number of seconds")]
     [InlineData("--warmup 601", "--warmup must lie between 0 and 600 seconds")]

@@ -44,6 +44,24 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Contains("[PlumoGames] Show Ad. AdType = RewardedVideo.", _world.InfoLines);
     }
 
+    [Theory]
+    [InlineData(AdType.Interstitial)]
+    [InlineData(AdType.RewardedVideo)]
+    [InlineData(AdType.Banner)]
+    public void AShownAndAHiddenAdvertEachLogTheirLineNamingTheType(AdType type)
+    {
+        _world.InitializeSdk(_data);
+        _world.Clock.Advance(TimeSpan.FromMinutes(5));
+        _world.Random.Enqueue(0.5f);
+
+        Ads.AttemptShowAd(type, _menu, "between_levels");
+        Ads.HideAd(type);
+
+        var name = type.ToString();
+        Assert.Contains($"[PlumoGames] Show Ad. AdType = {name}.", _world.InfoLines);
+        Assert.Contains($"[PlumoGames] Hide Ad. AdType = {name}.", _world.InfoLines);
+    }
+
     [Fact]
     public void BeforeInitializeHasFinishedOnlyRewardedVideosCanBeAvailable()
     {

@@ -30,6 +30,7 @@ public sealed partial class LevelAutoplay : Component
     private bool _finished;
     private bool _timedOut;
     private bool _skipAsked;
+    private bool _choiceSeen;
     private int _pause;
 
     /// <summary>Levels played to their end since the run began.</summary>
@@ -97,6 +98,7 @@ public sealed partial class LevelAutoplay : Component
         _finished = false;
         _timedOut = false;
         _skipAsked = false;
+        _choiceSeen = false;
         _player.Restart(proof.Solution);
     }
 
@@ -179,7 +181,7 @@ public sealed partial class LevelAutoplay : Component
         }
         else if (FindObjectOfType<WinMenu>() is { } win)
         {
-            win.Close();
+            LeaveWinMenu(win);
         }
         else if (FindObjectOfType<LoseMenu>() is { } lose)
         {
@@ -190,5 +192,26 @@ public sealed partial class LevelAutoplay : Component
             _skipAsked = true;
             navigation.LoadNewLevel();
         }
+    }
+
+    // The basic win menu runs its leaderboard and phone-opening panels first; its choice then stays up for a moment.
+    private void LeaveWinMenu(WinMenu win)
+    {
+        if (win is WinMenuBasic basic)
+        {
+            if (!basic.AwaitsChoice)
+            {
+                return;
+            }
+
+            if (!_choiceSeen)
+            {
+                _choiceSeen = true;
+                _pause = _menuPauseFrames;
+                return;
+            }
+        }
+
+        win.Close();
     }
 }

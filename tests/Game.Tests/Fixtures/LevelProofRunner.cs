@@ -28,11 +28,13 @@ public static class LevelProofRunner
         {
             if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)
             {
+                GoOnThroughTheMenus(game, won: true);
                 return new LevelRunResult(LevelRunOutcome.Won, frame);
             }
 
             if (game.LoseMenu.ActiveSelf)
             {
+                GoOnThroughTheMenus(game, won: false);
                 return new LevelRunResult(LevelRunOutcome.Lost, frame);
             }
 
@@ -41,6 +43,44 @@ public static class LevelProofRunner
         }
 
         return new LevelRunResult(LevelRunOutcome.TimedOut, level.Proof.MaxFrames);
+    }
+
+    /// <summary>
+    /// Goes on from the result as a player does: past the chest, through the win menu's panels to its way on, or
+    /// retrying from the lose menu; fails unless a level is loaded after it.
+    /// </summary>
+    private static void GoOnThroughTheMenus(TestGame game, bool won)
+    {
+        var loaded = false;
+        game.Navigation.LevelLoaded += () => loaded = true;
+
+        // A script that held the finger when the level ended lets go first.
+        var input = game.Runtime.GetSystem<InputState>();
+        if (input.IsQueuedDown(PointerButton.Left))
+        {
+            input.PointerReleased();
+            game.Harness.Step();
+        }
+
+        if (won)
+        {
+            if (game.ChestMenu.ActiveSelf)
+            {
+                game.WaitFor(game.ChestMenu);
+                game.Harness.Input.Tap(game.Button(MenuScene.CHEST_MENU, MenuScene.CONTINUE_BUTTON));
+            }
+
+            game.WaitForAny(game.WinMenu, game.WinMenuBonus);
+            game.LeaveWinMenu();
+        }
+        else
+        {
+            game.WaitFor(game.LoseMenu);
+            game.Harness.Input.Tap(game.Button(MenuScene.LOSE_MENU, MenuScene.NO_THANKS_BUTTON));
+        }
+
+        game.Harness.StepUntil(() => loaded, 60, "a level loaded after the result menus");
+        game.Harness.Step();
     }
 
     /// <summary>Stores the progress under which the content's catalogue plays <paramref name="sceneName"/> next.</summary>

@@ -95,6 +95,19 @@ public sealed class TestGame : IDisposable
 
     public void WaitForAny(params GameObject[] menus) => WaitForMenus(300, menus);
 
+    /// <summary>
+    /// Leaves the open win menu as a player does: waits for its panels to run until the quiet way on is shown, taps
+    /// it, and waits for the closing to end.
+    /// </summary>
+    public void LeaveWinMenu()
+    {
+        var menu = WinMenu.ActiveSelf ? WinMenu : WinMenuBonus;
+        var noThanks = Button(menu.Name, MenuScene.NO_THANKS_BUTTON);
+        Harness.StepUntil(() => noThanks.ActiveInHierarchy, 900, $"the way on of '{menu.Name}' shown");
+        Harness.Input.Tap(noThanks);
+        Harness.StepUntil(() => !menu.ActiveSelf, 120, $"'{menu.Name}' closed");
+    }
+
     private void WaitForMenus(int maxFrames, GameObject[] menus)
     {
         Harness.StepUntil(() => Array.Exists(menus, m => m.ActiveInHierarchy), maxFrames, $"{string.Join(" or ", menus.Select(m => $"'{m.Name}'"))} open");

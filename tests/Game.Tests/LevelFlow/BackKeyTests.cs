@@ -44,8 +44,8 @@ public sealed class BackKeyTests
         game.TapLevel(TestLevels.WinningPoint);
         game.WaitFor(game.WinMenu);
         game.Harness.Input.TapKey(Key.Escape);
+        game.Harness.StepUntil(() => !game.WinMenu.ActiveSelf, 60, "the win menu closed");
         game.Harness.Step();
-        Assert.False(game.WinMenu.ActiveSelf);
         Assert.Equal("B0", game.LevelScene);
         Assert.Equal(
             ["start 1 '1' Common", "failed 1 '1' Common Lose", "start 1 '1' Common", "complete 1 '1' Common Win"],

@@ -51,6 +51,34 @@ public sealed class CatalogueTests
         Assert.Contains("'Gone_1' is not a registered scene", refused.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_catalogue_file_is_read_up_to_the_resource_cap_and_refused_past_it_naming_the_file(int bytesPastCap, bool loads)
+    {
+        var folder = Directory.CreateTempSubdirectory("lastpercent-catalogue-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, LevelsDataFile.FILE_NAME);
+            var json = """{"mechanics": [{"name": "A", "scenes": ["A0"]}]}""";
+            File.WriteAllText(file, json + new string(' ', (int)(SmallFile.RESOURCE_MAX_BYTES - json.Length + bytesPastCap)));
+
+            if (loads)
+            {
+                Assert.Equal(1, LevelsDataFile.Load(file, new MemoryPreferences(), _registered.Contains).AllLevelsCount);
+            }
+            else
+            {
+                var refused = Assert.Throws<FileTooLargeException>(() => LevelsDataFile.Load(file, new MemoryPreferences(), _registered.Contains));
+                Assert.Contains(file, refused.Message, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Writing_a_mechanic_s_index_past_its_last_scene_wraps_to_the_first_and_no_other_value_is_corrected()
     {

@@ -30,7 +30,7 @@ public sealed class LevelRoadTests
         Assert.Equal(1, game.Harness.Preferences.GetInt("CurrentLevel_A", 0));
         Assert.False(game.Harness.Preferences.HasKey("CurrentLevel_B"));
 
-        game.Harness.Input.Tap(game.Button(MenuScene.WIN_MENU, MenuScene.CONTINUE_BUTTON));
+        game.LeaveWinMenu();
         game.Harness.StepUntil(() => game.LevelScene == "B0", 5);
         Assert.False(game.WinMenu.ActiveSelf);
         Assert.True(game.MainMenu.ActiveSelf);
@@ -170,7 +170,7 @@ public sealed class LevelRoadTests
             game.WaitForAny(game.WinMenu, game.WinMenuBonus);
             var menu = game.WinMenu.ActiveSelf ? game.WinMenu : game.WinMenuBonus;
             opened.Add(menu.Name);
-            game.Harness.Input.Tap(game.Button(menu.Name, MenuScene.CONTINUE_BUTTON));
+            game.LeaveWinMenu();
             game.Harness.Step();
         }
 
@@ -195,8 +195,7 @@ public sealed class LevelRoadTests
         Assert.False(game.ChestMenu.ActiveSelf);
         Assert.True(game.WinMenu.ActiveSelf);
         Assert.Equal(0, game.Keys.Count);
-        game.Harness.Step(TestGame.MENU_SETTLE_FRAMES);
-        game.Harness.Input.Tap(game.Button(MenuScene.WIN_MENU, MenuScene.CONTINUE_BUTTON));
+        game.LeaveWinMenu();
         game.Harness.Step();
         Assert.Equal(0, game.Harness.Preferences.GetInt(Keys.KEY_COUNT_KEY, -1));
     }
@@ -239,8 +238,7 @@ public sealed class LevelRoadTests
     {
         game.TapLevel(TestLevels.WinningPoint);
         game.WaitForAny(game.WinMenu, game.WinMenuBonus);
-        var menu = game.WinMenu.ActiveSelf ? game.WinMenu : game.WinMenuBonus;
-        game.Harness.Input.Tap(game.Button(menu.Name, MenuScene.CONTINUE_BUTTON));
+        game.LeaveWinMenu();
         game.Harness.Step();
     }
 }

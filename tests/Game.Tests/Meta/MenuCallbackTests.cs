@@ -44,7 +44,9 @@ public sealed class MenuCallbackTests
             Assert.True(menu.GameObject.ActiveSelf);
             menu.Close();
             menu.Close();
-            Assert.False(menu.GameObject.ActiveSelf);
+            game.Harness.StepUntil(() => !menu.GameObject.ActiveSelf, 60, $"'{menu.Name}' closed");
+            menu.Close();
+            game.Harness.Step(30);
         }
 
         var chest = Menu<ChestMenu>(game, MenuScene.CHEST_MENU);
