@@ -7,12 +7,20 @@ namespace LastPercent.Desktop.UiDrawing;
 /// Draws the UI's primitives in the local space of one element (x right, y down from its top-left corner):
 /// rectangles, rounded rectangles, pictures and fans. A turned element is drawn through a rotated frame. Rounded
 /// corners come from quarters of an anti-aliased white disc, so their edges stay smooth without multisampling.
+/// During the pass raylib's plain shapes also take their white from the disc's middle, so rectangles and rounded
+/// rectangles share one texture and one draw call instead of switching textures at every rounded panel.
 /// </summary>
 public sealed class ShapeDrawer
 {
+    // The disc's middle is white well inside its edge; plain shapes sample this fraction of it.
+    private const float WHITE_MIDDLE = 0.25f;
+
     private Texture2D _disc;
     private bool _hasDisc;
     private bool _rotated;
+    private bool _inPass;
+    private Texture2D _savedShapes;
+    private Rectangle _savedShapesSource;
 
     /// <summary>Where the local origin lies in the window when the element is not turned.</summary>
     public Vector2 Offset { get; private set; }
@@ -25,6 +33,31 @@ public sealed class ShapeDrawer
     {
         _disc = disc;
         _hasDisc = disc.Id != 0;
+    }
+
+    /// <summary>Starts the UI pass: plain shapes draw from the disc's white middle until <see cref="EndPass"/>.</summary>
+    public void BeginPass()
+    {
+        if (!_hasDisc || _inPass)
+        {
+            return;
+        }
+
+        _savedShapes = Raylib.GetShapesTexture();
+        _savedShapesSource = Raylib.GetShapesTextureRectangle();
+        var size = _disc.Width * WHITE_MIDDLE;
+        Raylib.SetShapesTexture(_disc, new Rectangle((_disc.Width - size) * 0.5f, (_disc.Height - size) * 0.5f, size, size));
+        _inPass = true;
+    }
+
+    /// <summary>Gives raylib's plain shapes their own texture back.</summary>
+    public void EndPass()
+    {
+        if (_inPass)
+        {
+            Raylib.SetShapesTexture(_savedShapes, _savedShapesSource);
+            _inPass = false;
+        }
     }
 
     public void Begin(in UiQuad quad)
@@ -72,15 +105,25 @@ public sealed class ShapeDrawer
             return;
         }
 
+        // The disc as a nine-patch: its four quarters are the corners, its middle row and column the straight
+        // edges and the fill. raylib draws the patch's borders at the picture's own size, so the frame is scaled
+        // to make a quarter as large as the radius; one native call then draws all nine parts in one batch.
         var r = ToWindow(local);
-        var half = _disc.Width * 0.5f;
-        Corner(new Rectangle(0f, 0f, half, half), r.X, r.Y, radius, color);
-        Corner(new Rectangle(half, 0f, half, half), r.Right - radius, r.Y, radius, color);
-        Corner(new Rectangle(0f, half, half, half), r.X, r.Bottom - radius, radius, color);
-        Corner(new Rectangle(half, half, half, half), r.Right - radius, r.Bottom - radius, radius, color);
-        Fill(new Rectangle(r.X + radius, r.Y, r.Width - (2f * radius), r.Height), color);
-        Fill(new Rectangle(r.X, r.Y + radius, radius, r.Height - (2f * radius)), color);
-        Fill(new Rectangle(r.Right - radius, r.Y + radius, radius, r.Height - (2f * radius)), color);
+        var half = _disc.Width / 2;
+        var scale = radius / half;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        var patch = new NPatchInfo
+        {
+            Source = new Rectangle(0f, 0f, _disc.Width, _disc.Height),
+            Left = half,
+            Top = half,
+            Right = _disc.Width - half,
+            Bottom = _disc.Height - half,
+            Layout = NPatchLayout.NinePatch,
+        };
+        Raylib.DrawTextureNPatch(_disc, patch, new Rectangle(r.X / scale, r.Y / scale, r.Width / scale, r.Height / scale), Vector2.Zero, 0f, color);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>Part <paramref name="uv"/> (fractions of the picture, y down) of a picture, stretched over <paramref name="local"/>.</summary>
@@ -146,15 +189,4 @@ public sealed class ShapeDrawer
     }
 
     private static Rectangle ToRaylib(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
-
-    private static void Fill(Rectangle rect, Raylib_cs.Color color)
-    {
-        if (rect.Width > 0f && rect.Height > 0f)
-        {
-            Raylib.DrawRectangleRec(rect, color);
-        }
-    }
-
-    private void Corner(Rectangle source, float x, float y, float radius, Raylib_cs.Color color) =>
-        Raylib.DrawTexturePro(_disc, source, new Rectangle(x, y, radius, radius), Vector2.Zero, 0f, color);
 }

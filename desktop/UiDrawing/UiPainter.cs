@@ -48,6 +48,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         _viewport = viewport;
+        _shapes.BeginPass();
         try
         {
             canvases.Traverse(this);
@@ -55,6 +56,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         finally
         {
             _shapes.End();
+            _shapes.EndPass();
             _clip.End();
             _texts.Layouts.EndFrame();
         }
