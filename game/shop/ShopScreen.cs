@@ -52,7 +52,7 @@ public static class ShopScreen
     private const float PANEL_HEIGHT = 1010f;
 
     private static readonly Color _backdrop = Color.FromHex("#B8B0F4");
-    private static readonly Color _stand = Color.FromHex("#F4F1FF");
+    private static readonly Color _stand = Color.FromHex("#DCD6FF");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
     private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
@@ -115,7 +115,9 @@ public static class ShopScreen
         var cable = stand.AddChild("Wire");
         var path = cable.AddComponent<PathCreator>();
         path.Smoothing = PathSmoothing.CatmullRom;
-        path.SetControlPoints(new Vector3(0f, 0.006f, 0.07f), new Vector3(0.1f, 0.006f, 0.17f), new Vector3(0.2f, 0.006f, 0.08f), new Vector3(0.17f, 0.006f, -0.1f), new Vector3(0.05f, 0.006f, -0.19f));
+        // Clear of the stand's top, so the strip's underside does not fight it for the same pixels.
+        const float lift = 0.009f;
+        path.SetControlPoints(new Vector3(0f, lift, 0.07f), new Vector3(0.1f, lift, 0.17f), new Vector3(0.2f, lift, 0.08f), new Vector3(0.17f, lift, -0.1f), new Vector3(0.05f, lift, -0.19f));
         path.FixedUp = Vector3.UnitY;
         var renderer = cable.AddComponent<MeshRenderer>();
         var strip = cable.AddComponent<PathMeshBuilder>();
