@@ -52,7 +52,7 @@ public static class ShopScreen
     private const float PANEL_HEIGHT = 1010f;
 
     private static readonly Color _backdrop = Color.FromHex("#B8B0F4");
-    private static readonly Color _stand = Color.FromHex("#DCD6FF");
+    private static readonly Color _stand = Color.FromHex("#C4BAF7");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
     private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
