@@ -55,6 +55,7 @@ public static class ShopScreen
     private static readonly Color _stand = Color.FromHex("#C4BAF7");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
     private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
+    private static readonly Color _disabledLip = Color.FromHex("#8E8AA3");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
 
     public static void Register(Runtime runtime)
@@ -162,6 +163,7 @@ public static class ShopScreen
             "RANDOM  " + SKIN_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 54f, GameIcons.Coin.Name, hotView.GameObject.AddComponent<HotSkinsView>(), nameof(HotSkinsView.OnBuyClicked));
         ((RectTransform)buy.Transform).Pivot = Vector2.Zero;
         MetaUi.GreysOut(buy, MenuPalette.Go);
+        buy.GameObject.AddComponent<ButtonLip>().Tune(button: buy, lip: buy.Transform.Find("Lip")!.GetComponent<Image>(), color: MenuPalette.GoDeep, disabledColor: _disabledLip);
         hotView.GetComponent<HotSkinsView>()!.Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: hotContent, skinContainer: skins,
             coins: coins, cost: SKIN_COST, buyButton: buy, purchaseAudio: Sound(hotView.GameObject, GameSounds.Purchase));
