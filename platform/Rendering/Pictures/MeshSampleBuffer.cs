@@ -17,6 +17,8 @@ internal sealed class MeshSampleBuffer
     private int _height;
     private float[] _depth = [];
     private Vector3[] _color = [];
+    private float[] _coverage = [];
+    private Color[] _resolved = [];
 
     public MeshSampleBuffer(int width, int height) => Reset(width, height);
 
@@ -111,14 +113,23 @@ internal sealed class MeshSampleBuffer
         }
     }
 
-    /// <summary>Per pixel of a picture <paramref name="factor"/> times smaller: the share of covered samples and their mean colour.</summary>
+    /// <summary>
+    /// Per pixel of a picture <paramref name="factor"/> times smaller: the share of covered samples and their mean
+    /// colour, row by row. Both arrays are the buffer's own, valid until it is next reset, and may run past the picture.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Resolve(int factor, out Color[] colors)
     {
         var width = _width / factor;
         var height = _height / factor;
-        var coverage = new float[width * height];
-        colors = new Color[width * height];
+        if (_coverage.Length < width * height)
+        {
+            _coverage = new float[width * height];
+            _resolved = new Color[width * height];
+        }
+
+        var coverage = _coverage;
+        colors = _resolved;
         var perPixel = factor * factor;
         for (var y = 0; y < height; y++)
         {
@@ -141,6 +152,7 @@ internal sealed class MeshSampleBuffer
 
                 if (covered == 0)
                 {
+                    coverage[(y * width) + x] = 0f;
                     continue;
                 }
 
