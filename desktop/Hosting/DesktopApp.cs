@@ -1,6 +1,7 @@
 using System.Reflection;
 using LastPercent.Desktop.Baseline;
 using LastPercent.Engine;
+using LastPercent.Engine.Device;
 using LastPercent.Engine.Storage;
 
 namespace LastPercent.Desktop.Hosting;
@@ -95,10 +96,13 @@ public static class DesktopApp
 
         using (services)
         {
-            var runtime = new Runtime(services.ToOptions());
+            // Headless frames run far faster than real time: their clock follows the frames, so timed rules
+            // (advert cooldowns, level durations) see the game's time, as a player would.
+            var frameClock = options.Headless ? HeadlessRunner.ClockStartingNow() : null;
+            var runtime = new Runtime(services.ToOptions(frameClock ?? (IClock)new SystemClock()));
             try
             {
-                return RunWith(options, runtime, services, output, error);
+                return RunWith(options, runtime, services, frameClock, output, error);
             }
             catch (Exception ex)
             {
@@ -113,7 +117,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, TextWriter output, TextWriter error)
+    private static int RunWith(CommandLineOptions options, Runtime runtime, RuntimeServices services, ManualClock? frameClock, TextWriter output, TextWriter error)
     {
         GameBootstrap.Register(runtime, options.Autoplay);
         if (options.Store is { } store && GameBootstrap.SelectStore(runtime, store) is { } refused)
@@ -133,7 +137,7 @@ public static class DesktopApp
         runtime.Scenes.LoadScene(scene);
         if (options.Headless)
         {
-            return new HeadlessRunner(options, runtime, output).Run();
+            return new HeadlessRunner(options, runtime, output, frameClock ?? HeadlessRunner.ClockStartingNow()).Run();
         }
 
         return options.Baseline

@@ -2,13 +2,15 @@ using System.Diagnostics;
 using LastPercent.Desktop.Input;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
+using LastPercent.Engine.Device;
 using LastPercent.Engine.Input;
 
 namespace LastPercent.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game without a window, for soak runs: fixed 60 Hz frames as fast as they compute, scripted clicks
-/// mapped onto a screen of the <c>--size</c> given, silent audio, nothing drawn.
+/// mapped onto a screen of the <c>--size</c> given, silent audio, nothing drawn. The runtime's clock moves by one
+/// frame's time per frame, so wall-clock rules see the game's time rather than how fast the machine computes.
 /// </summary>
 public sealed class HeadlessRunner
 {
@@ -16,13 +18,28 @@ public sealed class HeadlessRunner
 
     private readonly CommandLineOptions _options;
     private readonly Runtime _runtime;
-    private readonly TextWriter _output;
+    private static readonly TimeSpan _frameTime = TimeSpan.FromSeconds(FRAME_SECONDS);
 
-    public HeadlessRunner(CommandLineOptions options, Runtime runtime, TextWriter output)
+    private readonly TextWriter _output;
+    private readonly ManualClock _clock;
+
+    /// <param name="options">The run's command line.</param>
+    /// <param name="runtime">The runtime to step, its start scene loaded.</param>
+    /// <param name="output">Where the report goes.</param>
+    /// <param name="clock">The runtime's clock; the runner moves it one frame's time per frame.</param>
+    public HeadlessRunner(CommandLineOptions options, Runtime runtime, TextWriter output, ManualClock clock)
     {
         _options = options;
         _runtime = runtime;
         _output = output;
+        _clock = clock;
+    }
+
+    /// <summary>A clock at the machine's time and time zone now, for a headless runtime.</summary>
+    public static ManualClock ClockStartingNow()
+    {
+        var utc = DateTime.UtcNow;
+        return new ManualClock(utc, TimeZoneInfo.Local.GetUtcOffset(utc));
     }
 
     public int Run()
@@ -39,6 +56,7 @@ public sealed class HeadlessRunner
             scripted.BeforeTick(frame, viewport, input);
             var start = Stopwatch.GetTimestamp();
             host.Step();
+            _clock.Advance(_frameTime);
             statistics.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 

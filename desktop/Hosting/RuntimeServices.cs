@@ -17,6 +17,7 @@ public sealed class RuntimeServices : IDisposable
 {
     private readonly DataFolderLock _folderLock;
     private readonly FileLogSink? _fileSink;
+    private readonly SystemNetworkStatus _network = new();
 
     private RuntimeServices(string dataDirectory, int seed, DataFolderLock folderLock, FileLogSink? fileSink, Logger log, IPreferences preferences)
     {
@@ -67,13 +68,14 @@ public sealed class RuntimeServices : IDisposable
         return new RuntimeServices(dataDirectory, seed, folderLock, fileSink, log, preferences);
     }
 
-    public RuntimeOptions ToOptions() => new()
+    /// <param name="clock">The run's wall clock: the machine's in a window, one that follows the frames headless.</param>
+    public RuntimeOptions ToOptions(IClock clock) => new()
     {
         Log = Log,
         Preferences = Preferences,
-        Clock = new SystemClock(),
+        Clock = clock,
         Random = new SeededRandom(Seed),
-        Network = new SystemNetworkStatus(),
+        Network = _network,
         Resources = new JsonResourceLoader(ResourceFolder),
 
         // Without a writable folder the outside clients keep their files in memory too.
@@ -82,6 +84,7 @@ public sealed class RuntimeServices : IDisposable
 
     public void Dispose()
     {
+        _network.Dispose();
         _fileSink?.Dispose();
         _folderLock.Dispose();
     }

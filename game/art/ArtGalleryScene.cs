@@ -23,6 +23,7 @@ public static class ArtGalleryScene
         runtime.Scenes.Register(SkinGalleryScene.NAME, SkinGalleryScene.Build);
         runtime.Scenes.Register(PropGalleryScene.NAME, PropGalleryScene.Build);
         runtime.Scenes.Register(MechanicGalleryScene.NAME, MechanicGalleryScene.Build);
+        runtime.Scenes.Register(SkinFloorGalleryScene.NAME, SkinFloorGalleryScene.Build);
     }
 
     public static void Build(Scene scene, bool closeUp)

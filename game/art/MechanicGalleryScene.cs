@@ -37,8 +37,10 @@ public static class MechanicGalleryScene
 
         ModelObjects.Create(scene, "Stand", new MeshBuilder().Box(new Vector3(0f, 0.2f, 0.78f), new Vector3(0.08f, 0.4f, 0.06f), Palette.RingDark).ToMesh("Stand"), room);
 
-        var chest = PropGalleryScene.Place(scene, room, "Chest", MechanicModels.ChestBox(0.32f), new Vector3(-0.38f, 0f, 0.05f), Rotations.Euler(0f, 18f, 0f)).Transform;
-        PropGalleryScene.Place(scene, chest, "Lid", MechanicModels.ChestLid(0.32f), MechanicModels.ChestHinge(0.32f), Rotations.Euler(40f, 0f, 0f));
+        var chest = MechanicModels.BuildChest(scene, room, 0.32f);
+        chest.Root.Transform.LocalPosition = new Vector3(-0.38f, 0f, 0.05f);
+        chest.Root.Transform.LocalRotation = Rotations.Euler(0f, 18f, 0f);
+        chest.Lid.LocalRotation = Rotations.Euler(40f, 0f, 0f);
         PropGalleryScene.Place(scene, room, "Coin Stack", MechanicModels.CoinStack(9), new Vector3(0.08f, 0f, 0.15f));
         PropGalleryScene.Place(scene, room, "Coin Stack Low", MechanicModels.CoinStack(3), new Vector3(0.2f, 0f, -0.05f));
 

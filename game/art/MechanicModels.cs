@@ -211,6 +211,19 @@ public static class MechanicModels
         return new Vector3(0f, size.Y, size.Z * 0.5f);
     }
 
+    /// <summary>
+    /// A chest under <paramref name="parent"/>: "Chest" (the box, standing on y = 0, front to -z) and its child "Lid"
+    /// on the hinge, closed; an animation opens it by turning the lid. Visual only.
+    /// </summary>
+    public static ChestModel BuildChest(Scene scene, Transform? parent = null, float width = 0.5f)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Art/Chest/{width}");
+        var box = ModelObjects.CreateShared(scene, "Chest", key, () => ChestBox(width), parent, material: ModelMaterials.SharedPainted(scene.Runtime));
+        var lid = ModelObjects.CreateShared(scene, "Lid", key + "/Lid", () => ChestLid(width), box.Transform, ChestHinge(width), material: ModelMaterials.SharedPainted(scene.Runtime));
+        return new ChestModel(box, lid.Transform);
+    }
+
     /// <summary>A stack of <paramref name="count"/> coins lying flat, from y = 0 up, each a little off the one below.</summary>
     public static Mesh CoinStack(int count, float radius = PropModels.COIN_RADIUS)
     {

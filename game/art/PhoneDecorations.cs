@@ -71,7 +71,7 @@ internal static class PhoneDecorations
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     b.Place(new Vector3(side * size.X * 0.3f, size.Y * 0.48f, 0f), Rotations.Euler(0f, 0f, -side * 24f));
-                    b.Lathe([new(0f, 0f), new(size.X * 0.08f, 0f), new(size.X * 0.05f, size.X * 0.14f), new(0f, size.X * 0.26f)], Vector3.Zero, 8, look.Trim, MeshShading.Flat);
+                    b.Lathe([new(0f, 0f), new(size.X * 0.11f, 0f), new(size.X * 0.07f, size.X * 0.2f), new(0f, size.X * 0.38f)], Vector3.Zero, 8, look.Trim, MeshShading.Flat);
                 }
 
                 // The tail curls out of the bottom right corner and ends in a point.

@@ -11,9 +11,15 @@ namespace LastPercent.Game.Art;
 public sealed record PhoneLook(string Id, string Name, bool Premium, Color Body, Color Trim, PhoneDecor Decor)
 {
     public const string ICON_PREFIX = "skin_phone_";
+    public const string MASK_PREFIX = "skin_mask_";
 
     /// <summary>The name of the icon picture in the runtime's picture catalogue.</summary>
     public string IconName => ICON_PREFIX + Id.ToLowerInvariant();
 
     public Sprite Icon => new(IconName);
+
+    /// <summary>The name of the skin's silhouette, front on and white: the fill mask of the phone-opening panel.</summary>
+    public string MaskName => MASK_PREFIX + Id.ToLowerInvariant();
+
+    public Sprite Mask => new(MaskName);
 }

@@ -42,12 +42,13 @@ public static class PhoneModels
         var corner = size.X * 0.2f;
         builder.Extrude(MeshOutlines.RoundedRectangle(size.X, size.Y, corner, 4), size.Z, look.Body, MeshShading.Smooth);
 
-        // The black face around the screen, just proud of the body's front; the body shows round it as a frame.
+        // The black face around the screen, just proud of the body's front; the body (the case) shows round it as a
+        // frame wide enough to tell the skins apart from above, where a level's camera looks.
         builder.Place(new Vector3(0f, 0f, (-size.Z * 0.5f) - 0.0008f), Quaternion.Identity);
-        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.92f, size.Y * 0.95f, corner * 0.8f, 4), 0.0016f, Palette.PhoneBezel);
+        builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.885f, size.Y * 0.9f, corner * 0.7f, 4), 0.0016f, Palette.PhoneBezel);
 
         // Earpiece slot above the screen.
-        builder.Place(new Vector3(0f, size.Y * 0.455f, (-size.Z * 0.5f) - 0.0018f), Quaternion.Identity);
+        builder.Place(new Vector3(0f, size.Y * 0.436f, (-size.Z * 0.5f) - 0.0018f), Quaternion.Identity);
         builder.Extrude(MeshOutlines.RoundedRectangle(size.X * 0.22f, size.Y * 0.012f, size.Y * 0.006f, 2), 0.0008f, Palette.PhoneButton);
 
         // Camera bump on the back, top left seen from behind.

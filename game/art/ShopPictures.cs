@@ -7,7 +7,7 @@ using static LastPercent.Game.Art.IconColors;
 namespace LastPercent.Game.Art;
 
 /// <summary>
-/// The shops' pictures: a skin cell's card, its selected frame and its locked face, the two tabs each in a plain and a
+/// The shops' pictures: a skin cell's card (a lilac one for premium skins), its selected frame and its locked face, the two tabs each in a plain and a
 /// selected picture (for a two-picture tab button), the buy button and the preview's spotlight.
 /// </summary>
 public static class ShopPictures
@@ -15,6 +15,7 @@ public static class ShopPictures
     public static readonly Sprite Cell = new("shop_cell");
     public static readonly Sprite CellSelected = new("shop_cell_selected");
     public static readonly Sprite CellLocked = new("shop_cell_locked");
+    public static readonly Sprite CellPremium = new("shop_cell_premium");
     public static readonly Sprite TabHot = new("shop_tab_hot");
     public static readonly Sprite TabHotSelected = new("shop_tab_hot_selected");
     public static readonly Sprite TabPremium = new("shop_tab_premium");
@@ -35,6 +36,7 @@ public static class ShopPictures
         new(Cell.Name, static c => PaintCard(c, _card)),
         new(CellSelected.Name, PaintSelected),
         new(CellLocked.Name, static c => PaintCard(c, GreyLight)),
+        new(CellPremium.Name, static c => PaintCard(c, Color.Lerp(_card, Purple, 0.22f))),
         new(TabHot.Name, static c => PaintTab(c, selected: false, _hot, _hotDark, hot: true), TAB_WIDTH, TAB_HEIGHT),
         new(TabHotSelected.Name, static c => PaintTab(c, selected: true, _hot, _hotDark, hot: true), TAB_WIDTH, TAB_HEIGHT),
         new(TabPremium.Name, static c => PaintTab(c, selected: false, Purple, PurpleDark, hot: false), TAB_WIDTH, TAB_HEIGHT),

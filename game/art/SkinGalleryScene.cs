@@ -103,7 +103,8 @@ public static class SkinGalleryScene
             .Concat(SkinLooks.Chargers.Select(c => c.IconName))
             .ToList();
         var skinRows = 2;
-        var others = GameIcons.Recipes().Select(r => r.Name)
+        var others = SkinLooks.Phones.Select(p => p.MaskName)
+            .Concat(GameIcons.Recipes().Select(r => r.Name))
             .Concat(PhoneModels.ScreenPictureNames)
             .Concat(ShopPictures.Recipes().Select(r => r.Name))
             .Concat(MechanicPictures.Recipes().Select(r => r.Name))

@@ -23,6 +23,13 @@ public static class SkinIcons
             .Add(PhoneModels.Screen(), texture: screen);
     }
 
+    /// <summary>A phone look's silhouette from the front, white on clear: the fill mask of the phone-opening panel.</summary>
+    public static MeshPicture PhoneMask(PhoneLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        return new MeshPicture { FlatColor = Color.White, Margin = 4f, Supersampling = 2 }.Add(PhoneModels.Body(look));
+    }
+
     /// <summary>A charger look's dock seen from the front and above, with a loop of its paired wire behind it.</summary>
     public static MeshPicture Charger(ChargerLook look, WireLook wire)
     {

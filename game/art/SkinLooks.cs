@@ -16,7 +16,7 @@ namespace LastPercent.Game.Art;
 /// </summary>
 public static class SkinLooks
 {
-    /// <summary>A white phone silhouette: the mask the phone-opening progress fills.</summary>
+    /// <summary>A plain white phone silhouette; each phone look also has its own (<see cref="PhoneLook.Mask"/>).</summary>
     public static readonly Sprite PhoneMask = new("phone_mask");
 
     public const int ICON_SIZE = 160;
@@ -74,10 +74,10 @@ public static class SkinLooks
         return Wires[ChargerIndex(charger.Id)];
     }
 
-    /// <summary>The mask, every look's icon and the braided wires' pictures.</summary>
+    /// <summary>The plain mask, every look's icon, every phone look's mask and the braided wires' pictures.</summary>
     public static IReadOnlyList<PictureRecipe> Recipes()
     {
-        var recipes = new List<PictureRecipe>(Phones.Count + Chargers.Count + Wires.Count + 1)
+        var recipes = new List<PictureRecipe>((2 * Phones.Count) + Chargers.Count + Wires.Count + 1)
         {
             new(PhoneMask.Name, static c => c.Fill(new BoxShape(new Vector2(50f, 50f), new Vector2(28f, 46f), 11f), Color.White)),
         };
@@ -87,6 +87,7 @@ public static class SkinLooks
         foreach (var look in Phones)
         {
             recipes.Add(new PictureRecipe(look.IconName, c => SkinIcons.Phone(look, screen.Value).Paint(c), ICON_SIZE));
+            recipes.Add(new PictureRecipe(look.MaskName, c => SkinIcons.PhoneMask(look).Paint(c), ICON_SIZE / 2, ICON_SIZE));
         }
 
         foreach (var look in Chargers)

@@ -1,6 +1,7 @@
 using LastPercent.Game.Platforms;
 using LastPercent.Game.Players;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Controls;
@@ -8,7 +9,8 @@ namespace LastPercent.Game.Controls;
 /// <summary>
 /// The platform-ring scheme: a touch while the phone stands makes the first jump, and drags turn the ring's movable
 /// platforms a set angle per step, also while the phone jumps. The turn adds up over the whole level and stops at
-/// 30 degrees either way (a step that starts below the limit is still taken whole).
+/// 30 degrees either way (a step that starts below the limit is still taken whole). An optional sound ticks each
+/// step taken.
 /// </summary>
 public sealed partial class PlatformSlideControl : SlideControl
 {
@@ -17,6 +19,7 @@ public sealed partial class PlatformSlideControl : SlideControl
     [SerializeField] private float _increaseOnAngle;
     [SerializeField] private PlatformsManager _platfromsManager;
     [SerializeField] private PhonePlatformJumper _phone;
+    [SerializeField] private AudioSource? _turnSound;
 
     private float _currentIncreasedAngle;
 
@@ -45,6 +48,7 @@ public sealed partial class PlatformSlideControl : SlideControl
 
         _platfromsManager.IncreaseAngle(_increaseOnAngle);
         _currentIncreasedAngle += _increaseOnAngle;
+        _turnSound?.Play();
     }
 
     public override void DragLeft()
@@ -56,5 +60,6 @@ public sealed partial class PlatformSlideControl : SlideControl
 
         _platfromsManager.DecreaseAngle(_increaseOnAngle);
         _currentIncreasedAngle -= _increaseOnAngle;
+        _turnSound?.Play();
     }
 }

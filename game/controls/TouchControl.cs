@@ -12,6 +12,8 @@ public abstract partial class TouchControl : Component, IPointerDownHandler
 {
     [SerializeField] private StartMenu _startMenu;
 
+    protected StartMenu StartMenu => _startMenu;
+
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (_startMenu.GameObject.ActiveInHierarchy)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Game.Players;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.UI;
 
 namespace LastPercent.Game.Controls;
@@ -9,6 +10,7 @@ namespace LastPercent.Game.Controls;
 /// The arc-bending schemes: a touch while the phone stands draws the arc from the phone to the next checkpoint,
 /// each drag step moves the arc's middle point (within the subclass's borders) and redraws it, and lifting the
 /// finger flies the phone along the arc. Everything the finger does while the phone flies or is frozen is dropped.
+/// An optional sound answers the touch that starts aiming.
 /// </summary>
 public abstract partial class TrajectorySlideControl : SlideControl
 {
@@ -16,9 +18,11 @@ public abstract partial class TrajectorySlideControl : SlideControl
     [SerializeField] private PhoneSlider _phone;
     [SerializeField] private Trajectory _trajectory;
     [SerializeField] private Transform[] _checkPoints = [];
+    [SerializeField] private AudioSource? _aimSound;
 
     private int _currentCheckPoint;
     private bool _started;
+    private Action? _endMoving;
 
     /// <summary>The index of the checkpoint the next flight goes to.</summary>
     public int CurrentCheckPoint => _currentCheckPoint;
@@ -54,6 +58,7 @@ public abstract partial class TrajectorySlideControl : SlideControl
         _started = true;
         base.OnPointerDown(eventData);
         InitTrajectory();
+        _aimSound?.Play();
     }
 
     public void InitTrajectory()
@@ -80,7 +85,9 @@ public abstract partial class TrajectorySlideControl : SlideControl
 
         _started = false;
         _trajectory.Off();
-        _phone.MoveByTrajectory(_trajectory, OnVertialMovement, OnEndMoving);
+        // One callback for every flight, so a launch allocates no delegate.
+        _endMoving ??= OnEndMoving;
+        _phone.MoveByTrajectory(_trajectory, OnVertialMovement, _endMoving);
     }
 
     /// <summary>On arrival: the next flight goes to the next checkpoint; the next touch draws its arc.</summary>

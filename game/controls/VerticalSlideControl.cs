@@ -50,7 +50,7 @@ public sealed partial class VerticalSlideControl : TrajectorySlideControl
     private IEnumerator<YieldInstruction?> Settling(float height)
     {
         var phone = Phone.Transform;
-        while (!Phone.Moving && !Phone.IsFreeze && MathF.Abs(phone.Position.Y - height) > 0.001f)
+        while (!Phone.Moving && !Phone.IsFreeze && !Phone.IsLost && MathF.Abs(phone.Position.Y - height) > 0.001f)
         {
             var position = phone.Position;
             position.Y = MathF.Abs(position.Y - height) <= _settleSpeed * Time.DeltaTime ? height : position.Y + (MathF.Sign(height - position.Y) * _settleSpeed * Time.DeltaTime);

@@ -59,10 +59,10 @@ public sealed partial class Keys : Component
         CountChanged?.Invoke();
     }
 
-    /// <summary>A grant that would pass the capacity is refused whole.</summary>
+    /// <summary>A grant that would pass the capacity is refused whole (compared as room left, so a huge grant cannot wrap).</summary>
     public void IncreaseOn(int count)
     {
-        if (count <= 0 || _temporaryCount + count > _maxCount)
+        if (count <= 0 || count > _maxCount - _temporaryCount)
         {
             return;
         }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Game.LevelObjects;
+using LastPercent.Game.Players.Skins;
+using LastPercent.Game.Skins;
 using LastPercent.Engine;
+using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Physics;
 
 namespace LastPercent.Game.Prefabs;
@@ -14,6 +17,7 @@ public static class ChargerPrefab
 {
     public const string NAME = "Charger";
     public const string SEAT = "Seat";
+    public const string SKINS = "Skins";
 
     /// <summary>The charger's turn of a seated phone: stood up (screen to the camera) and leaning on the dock's back rest.</summary>
     public static Vector3 StandingRotation => new(-78f, 0f, 0f);
@@ -25,8 +29,9 @@ public static class ChargerPrefab
     public static Charger Create(Scene scene, Vector3 position, Vector3 socket)
     {
         var root = Anchors.Root(scene, NAME, position);
-        var model = ChargerModels.Build(scene, root);
-        model.Root.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        var skins = root.AddChild(SKINS);
+        skins.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
+        skins.AddComponent<ChargerSkinContainer>().Tune(skins: ChargerSkinSet.Build(scene, skins.Transform));
 
         var trigger = root.GameObject.AddComponent<BoxCollider>();
         trigger.Size = TriggerSize;
@@ -53,6 +58,6 @@ public static class ChargerPrefab
         var foot = new Vector3(socket.X, 0.01f, socket.Z - 0.05f) * scale;
         var path = new List<Vector3>(ChargerModels.CablePath(dockBack, foot)) { new Vector3(socket.X, socket.Y - 0.3f, socket.Z - 0.05f) * scale };
         ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path), root, material: ModelMaterials.SharedPainted(scene.Runtime));
-        Furniture.WallSocket(scene, socket);
+        FurniturePieces.WallSocket(scene, socket);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Game.Art;
 using LastPercent.Game.Players;
 using LastPercent.Game.Players.Skins;
+using LastPercent.Game.Skins;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Audio;
@@ -13,13 +14,12 @@ namespace LastPercent.Game.Prefabs;
 /// <summary>
 /// The level phone, lying screen up: a locked rigid body without gravity (it moves only where it is told, and a
 /// loss frees it), its box, the movement sound, an animator whose charge clip pulses the phone and ends with
-/// <c>win</c>, and the skin collection with the default skin, whose screen shows the battery.
+/// <c>win</c>, and the skin collection with every phone skin (the stored choice worn), whose screen shows the battery.
 /// </summary>
 public static class PhonePrefab
 {
     public const string NAME = "Phone";
     public const string SKINS = "Skins";
-    public const string DEFAULT_SKIN = "Default";
     public const string TRAJECTORY_POINT = "Trajectory Point";
     public const string IDLE_STATE = "Idle";
     public const string CHARGE_STATE = "Charge";
@@ -44,8 +44,7 @@ public static class PhonePrefab
         root.GameObject.AddComponent<Animator>().Controller = ChargeController();
 
         var skins = root.AddChild(SKINS).AddComponent<PhoneSkinContainer>();
-        var skin = DefaultSkin(scene, skins.Transform);
-        skins.Tune(skins: new[] { skin });
+        skins.Tune(skins: PhoneSkinSet.Build(scene, skins.Transform, Size.Z, Rotations.Euler(90f, 0f, 0f)));
 
         var phone = root.GameObject.AddComponent<TPhone>();
         phone.Tune(skinContainer: skins, audioSource: sound);
@@ -68,16 +67,5 @@ public static class PhonePrefab
         controller.DefaultState = IDLE_STATE;
         controller.AddTransition(IDLE_STATE, CHARGE_STATE).OnTrigger(Phone.CHARGE);
         return controller;
-    }
-
-    /// <summary>The default look: the art's phone laid on its back (screen up, top forward) with its battery screens.</summary>
-    private static PhoneSkin DefaultSkin(Scene scene, Transform skins)
-    {
-        var look = skins.AddChild(DEFAULT_SKIN).Transform;
-        var model = PhoneModels.Build(scene, look, "Model", Size.Z);
-        model.Root.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        var skin = look.GameObject.AddComponent<PhoneSkin>();
-        skin.Tune(glassBroken: model.BrokenGlass, chargingMaterials: model.ChargingMaterials, glassRenderer: model.Glass, boughtOnStart: true);
-        return skin;
     }
 }

@@ -54,7 +54,7 @@ public static class PlugPrefab
         var wireMaterials = PlugModels.WireMaterials();
         var laid = LaidCable(wireRoot, socket, route[0], wireMaterials[0]);
         var skins = wireRoot.GameObject.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: laid, materials: wireMaterials);
-        Furniture.WallSocket(scene, socket, socketYaw);
+        FurniturePieces.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
         var root = Anchors.Root(scene, NAME, route[0]);

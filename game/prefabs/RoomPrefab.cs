@@ -34,7 +34,7 @@ public static class RoomPrefab
         var floor = Anchors.Point(room, "Floor Collider", new Vector3(0f, -0.25f, 0f));
         floor.GameObject.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, depth);
 
-        Furniture.Rug(scene, new Vector3(0f, 0f, centerZ), width * 0.62f, depth * 0.42f, rug);
+        FurniturePieces.Rug(scene, new Vector3(0f, 0f, centerZ), width * 0.62f, depth * 0.42f, rug);
         return room;
     }
 }

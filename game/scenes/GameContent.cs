@@ -3,6 +3,7 @@ using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
+using LastPercent.Game.Shop;
 
 namespace LastPercent.Game.Scenes;
 
@@ -50,6 +51,8 @@ public sealed class GameContent : IContentRegistration
 
         var catalogue = LevelsDataFile.Load(CataloguePath, runtime.Preferences, runtime.Scenes.IsRegistered);
         MenuScene.Register(runtime, catalogue);
+        ShopScreen.Register(runtime);
+        LastPercent.Game.Meta.Screens.ChestMenuPreview.Register(runtime);
         Meta.ResultMenuPreviews.Register(runtime, catalogue);
     }
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
+using LastPercent.Game.Hud;
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
+using LastPercent.Game.Meta.Screens;
+using LastPercent.Game.Skins;
+using LastPercent.Game.Sound;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
 using LastPercent.Engine.Authoring;
@@ -59,6 +63,9 @@ public static class MenuScene
         var levelController = game.AddComponent<LevelController>().Tune(levelsData: catalogue);
         var keys = scene.CreateObject("Keys", game.Transform).AddComponent<Keys>().Tune(maxCount: KEY_CAPACITY);
         var navigation = game.AddComponent<GameNavigation>();
+        var coins = scene.CreateObject("Coins", game.Transform).AddComponent<Coins>();
+        var skins = MenuSkins.Build(scene, game.Transform);
+        AudioManagerObject.Create(scene);
 
         var canvas = (RectTransform)scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER).Transform;
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
@@ -66,8 +73,11 @@ public static class MenuScene
         var winMenu = WinMenuBasicBuilder.Build(scene, canvas, WIN_MENU, keys, levelController);
         var winMenuBonus = WinMenuBonusBuilder.Build(scene, canvas, WIN_MENU_BONUS);
         var loseMenu = LoseMenuBuilder.Build(scene, canvas, LOSE_MENU);
-        var chestMenu = BuildChestMenu(scene, canvas, keys);
+        var chestMenu = ChestMenuScreen.Build(scene, canvas, keys, skins.Chargers);
+        MainMenuExtras.Build(scene, mainMenu.Transform, coins, skins.Phones, skins.Chargers);
         var quitDialog = BuildQuitDialog(scene, canvas);
+        HudUi.Progress(scene, (RectTransform)mainMenu.Transform, levelController, catalogue.LevelsMechanic.Count, new Vector2(0f, -350f));
+        HudUi.LevelClock(scene, (RectTransform)gameMenu.Transform, mainMenu.GameObject, loseMenu.GameObject, new Vector2(1f, 1f), new Vector2(-48f, -76f));
 
         navigation.Tune(
             levelController: levelController, winMenu: winMenu, winMenuBonus: winMenuBonus, loseMenu: loseMenu,
@@ -147,21 +157,6 @@ public static class MenuScene
         Picture(scene.CreateUi("Icon", rect).Pin(_top, new Vector2(0f, 26f), new Vector2(120f, 120f)), icon, MenuPalette.ShopIcon);
         Label(scene.CreateUi("Caption", rect).Pin(_bottom, new Vector2(0f, 18f), new Vector2(196f, 56f)), caption, 34f, MenuPalette.CardText, TextAnchor.MiddleCenter, bold: true);
         return rect.GameObject;
-    }
-
-    private static ChestMenu BuildChestMenu(Scene scene, RectTransform canvas, Keys keys)
-    {
-        var (root, card) = MenuCard(scene, canvas, CHEST_MENU, 880f);
-        var menu = root.GameObject.AddComponent<ChestMenu>().Tune(keys: keys);
-
-        Heading(card, "KEYS FULL!", 84f, MenuPalette.CardText);
-        var chest = scene.CreateUi("Chest", card).AnchorAt(RectLayout.Center, new Vector2(0f, 80f), new Vector2(280f, 280f));
-        Picture(chest, "chest", MenuPalette.Video);
-        Pulse(chest.GameObject, "chest", 1f, 1.08f);
-        Caption(card, "A chest is waiting for your keys.", -110f);
-        GoOnButton(card, "OPEN", "key", menu, nameof(ChestMenu.OnOpenButtonClicked));
-        root.GameObject.SetActive(false);
-        return menu;
     }
 
     private static QuitDialog BuildQuitDialog(Scene scene, RectTransform canvas)

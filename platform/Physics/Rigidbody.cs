@@ -91,6 +91,10 @@ public sealed partial class Rigidbody : Component
     [NonSerialized]
     private bool _queued;
 
+    // Woken by a push or a call since the last step ended.
+    [NonSerialized]
+    private bool _wakeRequested;
+
     [NonSerialized]
     private int _visitStamp;
 
@@ -289,10 +293,15 @@ public sealed partial class Rigidbody : Component
     public void WakeUp()
     {
         _body?.SetActivationState(true);
+        _wakeRequested = _body is not null;
         _world?.QueueStep(this);
     }
 
-    public void Sleep() => _body?.SetActivationState(false);
+    public void Sleep()
+    {
+        _wakeRequested = false;
+        _body?.SetActivationState(false);
+    }
 
     /// <summary>Adds a force (or acceleration, impulse, velocity change); ignored by kinematic bodies.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -554,8 +563,20 @@ public sealed partial class Rigidbody : Component
     /// </summary>
     internal void SettleIfAsleep()
     {
+        var wakeRequested = _wakeRequested;
+        _wakeRequested = false;
         if (_body is { IsActive: false } body)
         {
+            // The engine puts an island to sleep at the start of the step after its rest ran out; a push given just
+            // before (a velocity, an impulse) would sleep with it, kept but never applied. It is woken again and moves
+            // from the next step.
+            if (wakeRequested)
+            {
+                body.SetActivationState(true);
+                _world?.QueueStep(this);
+                return;
+            }
+
             _wasActive = false;
             _teleported = false;
             _preStepVelocity = body.Velocity;

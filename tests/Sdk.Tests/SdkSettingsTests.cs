@@ -56,7 +56,7 @@ public sealed class SdkSettingsTests
     }
 
     [Fact]
-    public void TheShippedSettingsHoldNoKeysAndNoPasswords()
+    public void TheShippedSettingsHoldOnlyTheSimulatedClientsValuesAndNoPasswords()
     {
         var folder = Path.Combine(SdkSelectorTestsRoot(), "desktop", "resources");
         var loader = new JsonResourceLoader(folder);
@@ -64,7 +64,11 @@ public sealed class SdkSettingsTests
         var shipped = loader.Load<GooglePlaySDKSettings>(GooglePlaySDKSettings.AssetPath)!;
         var projects = loader.Load<ProjectSettingsSelector>(ProjectSettingsSelector.AssetPath)!;
 
-        Assert.Equal(_keyFields, shipped.EmptyFields());
+        // Complete, so the stack starts; every value is visibly the simulation's own, and the link leads nowhere real.
+        Assert.Empty(shipped.EmptyFields());
+        string[] values = [shipped.androidAnalyticsGameKey, shipped.androidAnalyticsSecretKey, shipped.attributionKey, shipped.privacyPolicyUrl, shipped.mediationBundle];
+        Assert.All(values, v => Assert.StartsWith("simulated", v.Replace("https://", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal));
+        Assert.EndsWith(".invalid", new Uri(shipped.privacyPolicyUrl).Host, StringComparison.Ordinal);
         var selected = projects.GetSelectedProjectSettings()!;
         Assert.Equal(("Last Percent", string.Empty, string.Empty), (selected.ProductName, selected.KeystorePass, selected.KeyaliasPass));
         var text = File.ReadAllText(loader.FileFor(ProjectSettingsSelector.AssetPath));

@@ -32,9 +32,12 @@ public sealed partial class PhoneSkin : Skin
 
     public override string GetName() => base.GetName() + "_phone";
 
+    /// <summary>False for a skin kept only for its flags and picture (the menus' collections), which has no screen to animate.</summary>
+    public bool HasScreen => _glassRenderer.IsAlive() && _chargingMaterials.Length >= 2;
+
     public void StartIdleAnim()
     {
-        if (!GameObject.ActiveInHierarchy)
+        if (!GameObject.ActiveInHierarchy || !HasScreen)
         {
             return;
         }
@@ -46,6 +49,11 @@ public sealed partial class PhoneSkin : Skin
     /// <summary>Plays the battery filling up; the last picture, the full battery, stays.</summary>
     public void Charge()
     {
+        if (!HasScreen)
+        {
+            return;
+        }
+
         StopRoutine(_charging);
         StopRoutine(_lowBatteryAnim);
         _charging = StartRoutine(Charging());
@@ -55,7 +63,10 @@ public sealed partial class PhoneSkin : Skin
     {
         StopAllRoutines();
         IsBroken = true;
-        _glassRenderer.Material = _glassBroken;
+        if (_glassRenderer.IsAlive())
+        {
+            _glassRenderer.Material = _glassBroken;
+        }
     }
 
     private IEnumerator<YieldInstruction?> LowBatteryAnimating()

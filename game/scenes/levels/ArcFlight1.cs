@@ -31,11 +31,11 @@ public static class ArcFlight1
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-6f, 0.25f, 11f), new Vector3(5.5f, 0.25f, 11f))
             .Tune(speedIncrease: 0.35f, speedDecrease: 0.35f, cdBeforeIncrease: 1f, cdBeforeDecrease: 1f, t: 0f, startWithIncrease: true);
 
-        Furniture.Sofa(scene, new Vector3(-3.2f, 0f, 26f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(5.6f, 0f, 24.8f));
-        Furniture.Bookshelf(scene, new Vector3(7f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(-6f, 0f, 18f));
-        Furniture.Books(scene, new Vector3(-5f, 0f, 4f), 20f);
+        FurniturePieces.Sofa(scene, new Vector3(-3.2f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(5.6f, 0f, 24.8f));
+        FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 18f));
+        FurniturePieces.Books(scene, new Vector3(-5f, 0f, 4f), 20f);
     }
 
     private static LevelProof Proof() => new(

@@ -33,11 +33,11 @@ public static class ArcFlight2
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(7f, 0.25f, 18.5f), new Vector3(-7f, 0.25f, 18.5f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.3f, startWithIncrease: true);
 
-        Furniture.Bookshelf(scene, new Vector3(-3.5f, 0f, 33f - (Furniture.SHELF_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(7.6f, 0f, 31.6f), 1.1f, 2);
-        Furniture.Sofa(scene, new Vector3(-9f + (Furniture.SOFA_DEPTH * 0.5f), 0f, 27f), -90f);
-        Furniture.FloorLamp(scene, new Vector3(7.8f, 0f, 24f));
-        Furniture.CoffeeTable(scene, new Vector3(6.5f, 0f, 6f), 90f);
+        FurniturePieces.Bookshelf(scene, new Vector3(-3.5f, 0f, 33f - (FurniturePieces.SHELF_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(7.6f, 0f, 31.6f), 1.1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(-9f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 27f), -90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(7.8f, 0f, 24f));
+        FurniturePieces.CoffeeTable(scene, new Vector3(6.5f, 0f, 6f), 90f);
     }
 
     private static LevelProof Proof() => new(

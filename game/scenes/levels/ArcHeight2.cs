@@ -32,11 +32,11 @@ public static class ArcHeight2
         SlideProps.WaterGlass(scene, "Tall Glass", new Vector3(0f, 0f, 5.5f), 0.8f, 2.4f);
         SlideProps.Bar(scene, "Striped Bar", 16.5f, 7f, 2.6f);
 
-        Furniture.Sofa(scene, new Vector3(-3.6f, 0f, 26f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(6.4f, 0f, 24.6f), 1.2f, 3);
-        Furniture.Bookshelf(scene, new Vector3(8f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 9f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(-6.6f, 0f, 14f));
-        Furniture.CoffeeTable(scene, new Vector3(5f, 0f, 18f), 0f);
+        FurniturePieces.Sofa(scene, new Vector3(-3.6f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(6.4f, 0f, 24.6f), 1.2f, 3);
+        FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 9f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6.6f, 0f, 14f));
+        FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 18f), 0f);
     }
 
     private static LevelProof Proof()

@@ -34,12 +34,12 @@ public static class ArcHeight3
         SlideProps.WaterGlass(scene, "Short Glass", new Vector3(0f, 0f, 26f), 0.7f, 0.9f);
         SlideProps.Bar(scene, "High Bar", 26f, 7f, 3.1f);
 
-        Furniture.Sofa(scene, new Vector3(3.8f, 0f, 35f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(-7.4f, 0f, 33.5f), 1.1f, 5);
-        Furniture.Bookshelf(scene, new Vector3(-9f + (Furniture.SHELF_DEPTH * 0.5f), 0f, 20f), -90f);
-        Furniture.FloorLamp(scene, new Vector3(7.6f, 0f, 12f));
-        Furniture.Books(scene, new Vector3(5.5f, 0f, 27f), 35f);
-        Furniture.Plant(scene, new Vector3(7.5f, 0f, 2f), 0.8f, 6);
+        FurniturePieces.Sofa(scene, new Vector3(3.8f, 0f, 35f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(-7.4f, 0f, 33.5f), 1.1f, 5);
+        FurniturePieces.Bookshelf(scene, new Vector3(-9f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 20f), -90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(7.6f, 0f, 12f));
+        FurniturePieces.Books(scene, new Vector3(5.5f, 0f, 27f), 35f);
+        FurniturePieces.Plant(scene, new Vector3(7.5f, 0f, 2f), 0.8f, 6);
     }
 
     private static LevelProof Proof()

@@ -32,11 +32,11 @@ public static class ArcSide1
 
         SlideProps.WaterGlass(scene, "Water Glass", new Vector3(0f, 0f, 6.5f), 0.8f, 2.6f);
 
-        Furniture.Sofa(scene, new Vector3(-3.6f, 0f, 17f - (Furniture.SOFA_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(6.4f, 0f, 15.8f));
-        Furniture.Bookshelf(scene, new Vector3(8f - (Furniture.SHELF_DEPTH * 0.5f), 0f, 5f), 90f);
-        Furniture.FloorLamp(scene, new Vector3(-6.6f, 0f, 9f));
-        Furniture.Books(scene, new Vector3(-5f, 0f, 2f), 25f);
+        FurniturePieces.Sofa(scene, new Vector3(-3.6f, 0f, 17f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(6.4f, 0f, 15.8f));
+        FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 5f), 90f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6.6f, 0f, 9f));
+        FurniturePieces.Books(scene, new Vector3(-5f, 0f, 2f), 25f);
     }
 
     private static LevelProof Proof()

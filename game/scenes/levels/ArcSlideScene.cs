@@ -1,8 +1,10 @@
 using System.Numerics;
+using LastPercent.Game.Art;
 using LastPercent.Game.Controls;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Game.Scenes.Levels;
 
@@ -58,7 +60,9 @@ public static class ArcSlideScene
         GoalRing.Create(scene, new Vector3(goal.X, 0f, goal.Y), ChargerPrefab.TriggerSize.X * 0.55f);
 
         var control = LevelKit.TouchSurface<TControl>(scene, session, PROMPT);
-        control.Tune(phone: slider, trajectory: trajectory, checkPoints: points);
+        var aim = control.GameObject.AddComponent<AudioSource>();
+        aim.Clip = GameSounds.Swipe;
+        control.Tune(phone: slider, trajectory: trajectory, checkPoints: points, aimSound: aim);
 
         var offset = vertical ? SideCameraOffset : TopCameraOffset;
         var camera = LevelKit.Camera(scene, slider.Transform, phonePosition + offset, phonePosition + new Vector3(0f, vertical ? 1.5f : 0f, 5f));

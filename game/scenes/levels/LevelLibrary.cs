@@ -26,5 +26,14 @@ public static class LevelLibrary
         Swipe1.Definition(),
         Swipe2.Definition(),
         Swipe3.Definition(),
+        PathRunner1.Definition(),
+        PathRunner2.Definition(),
+        PathRunner3.Definition(),
+        Jumper1.Definition(),
+        Jumper2.Definition(),
+        Jumper3.Definition(),
+        TimeBar1.Definition(),
+        TimeBar2.Definition(),
+        TimeBar3.Definition(),
     ];
 }

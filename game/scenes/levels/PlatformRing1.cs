@@ -40,18 +40,27 @@ public static class PlatformRing1
             .Tune(speedIncrease: 0.45f, speedDecrease: 0.45f, cdBeforeIncrease: 0.8f, cdBeforeDecrease: 0.8f, t: 0f, startWithIncrease: true);
     }
 
-    private static LevelProof Proof()
+    /// <remarks>
+    /// Each turn is made while the phone is in the air, before the landing it is for, so the same moves play the
+    /// level with the hints (a landing waits for the turn) and without them (a landing jumps straight on).
+    /// </remarks>
+    private static LevelProof Proof() => new(
+        Solution: Run(new LevelScript("turn each green platform down in the air, cross when the bar is away"), 220),
+        Losing: Run(new LevelScript("the same turns, crossing while the bar sweeps the gap"), 130),
+        MaxFrames: 900);
+
+    private static LevelScript Run(LevelScript script, int start)
     {
         var touch = LevelScreen.Touch;
-        return new LevelProof(
-            Solution: Turns(new LevelScript("turn each green platform down, cross when the bar is away"), 300),
-            Losing: Turns(new LevelScript("turn the last one down while the bar sweeps the gap"), 190),
-            MaxFrames: 900);
+        var step = new Vector2(40f, 0f);
+        var first = touch + (step * 2f);
+        script.Press(start, touch).Drag(start, touch, first, 2).Release(start + 3, first);
+        foreach (var (turn, at) in new[] { (-1f, 52), (1f, 99) })
+        {
+            var to = touch + (step * (turn * 3f));
+            script.Press(start + at, touch).Drag(start + at, touch, to, 3).Release(start + at + 4, to);
+        }
 
-        LevelScript Turns(LevelScript script, int lastTurn) => script
-            .Tap(10, touch)
-            .Press(20, touch).Drag(20, touch, touch + new Vector2(150f, 0f), 6).Release(28, touch + new Vector2(150f, 0f))
-            .Press(90, touch).Drag(90, touch, touch - new Vector2(200f, 0f), 8).Release(100, touch - new Vector2(200f, 0f))
-            .Press(lastTurn, touch).Drag(lastTurn, touch, touch + new Vector2(200f, 0f), 8).Release(lastTurn + 10, touch + new Vector2(200f, 0f));
+        return script;
     }
 }

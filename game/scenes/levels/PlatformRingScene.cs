@@ -7,6 +7,7 @@ using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Engine;
 using LastPercent.Engine.Animation;
+using LastPercent.Engine.Audio;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 
@@ -63,6 +64,7 @@ public static class PlatformRingScene
         RoomPrefab.Create(scene, roomWidth, -10f, roomBack, rug);
 
         var center = Anchors.Root(scene, "Ring Center", new Vector3(0f, CenterHeight, 0f));
+        var crumble = RingProps.Crumble(scene);
         var containers = new PlatformContainer[steps.Count];
         for (var i = 0; i < steps.Count; i++)
         {
@@ -74,7 +76,7 @@ public static class PlatformRingScene
                 var tile = steps[i][p];
                 var ring = (tile.Angle - 90f) * MathF.PI / 180f;
                 var position = new Vector3(MathF.Cos(ring) * RADIUS, CenterHeight + (MathF.Sin(ring) * RADIUS), z);
-                platforms[p] = RingProps.Tile(step, p, tile, position);
+                platforms[p] = RingProps.Tile(step, p, tile, position, crumble);
             }
 
             containers[i] = step.GameObject.AddComponent<PlatformContainer>().Tune(platforms: platforms);
@@ -93,7 +95,9 @@ public static class PlatformRingScene
         manager.Tune(speedOfMovingPlatforms: 12f, radius: RADIUS, circleCenter: center, platformContainers: containers, charger: charger, phonePlatformJumper: phone);
 
         var control = withHints ? HintedSurface(scene, session, manager) : LevelKit.TouchSurface<PlatformSlideControl>(scene, session, PROMPT);
-        control.Tune(platfromsManager: manager, phone: phone);
+        var tick = control.GameObject.AddComponent<AudioSource>();
+        tick.Clip = GameSounds.TimeBarTick;
+        control.Tune(platfromsManager: manager, phone: phone, turnSound: tick);
 
         var camera = LevelKit.Camera(scene, phone.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0.4f, 8f));
         return new PlatformRingParts(session, phone, manager, control, charger, camera);

@@ -32,11 +32,11 @@ public static class Plug2
         HazardPrefab.RobotVacuum(scene, "Second Vacuum", new Vector3(6.5f, 0.25f, 16.5f), new Vector3(-6.5f, 0.25f, 16.5f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.1f, startWithIncrease: true);
 
-        Furniture.Bookshelf(scene, new Vector3(3.8f, 0f, 28f - (Furniture.SHELF_DEPTH * 0.5f)), 0f);
-        Furniture.Plant(scene, new Vector3(-6.3f, 0f, 26.6f), 1f, 2);
-        Furniture.Sofa(scene, new Vector3(7.5f - (Furniture.SOFA_DEPTH * 0.5f), 0f, 21.5f), 90f, 1f);
-        Furniture.FloorLamp(scene, new Vector3(-6.5f, 0f, 12f));
-        Furniture.Books(scene, new Vector3(5f, 0f, 3f), 25f);
+        FurniturePieces.Bookshelf(scene, new Vector3(3.8f, 0f, 28f - (FurniturePieces.SHELF_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(-6.3f, 0f, 26.6f), 1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(7.5f - (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 21.5f), 90f, 1f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6.5f, 0f, 12f));
+        FurniturePieces.Books(scene, new Vector3(5f, 0f, 3f), 25f);
     }
 
     private static LevelProof Proof() => new(

@@ -28,7 +28,7 @@ public static class RingProps
     private static Color WaterTop => Color.FromHex("#6EC3EE");
 
     /// <summary>A platform of <paramref name="tile"/>'s kind, its top to the ring's centre, on a bracket reaching out to the step's hoop.</summary>
-    public static Platform Tile(Transform step, int index, RingTile tile, Vector3 position)
+    public static Platform Tile(Transform step, int index, RingTile tile, Vector3 position, ParticleEffect crumble)
     {
         var root = step.AddChild($"Platform {index + 1}", o => o.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, 0f, tile.Angle))).Transform;
         var size = TileSize;
@@ -53,11 +53,29 @@ public static class RingProps
         Platform platform = tile.Kind switch
         {
             PlatformLook.Speed => root.GameObject.AddComponent<PlatformSpeed>().Tune(coutOfPlatformsJumpOver: tile.JumpOver),
-            PlatformLook.Avoid => root.GameObject.AddComponent<PlatformAvoid>(),
+            PlatformLook.Avoid => root.GameObject.AddComponent<PlatformAvoid>().Tune(crumble: crumble),
             _ => root.GameObject.AddComponent<PlatformClassic>(),
         };
         platform.Tune(angle: tile.Angle, audioSource: sound);
         return platform;
+    }
+
+    /// <summary>The burst of red chips a cracked platform gives way in; one per level, moved to each platform that breaks.</summary>
+    public static ParticleEffect Crumble(Scene scene)
+    {
+        var root = Anchors.Root(scene, "Crumble", Vector3.Zero);
+        var burst = root.GameObject.AddComponent<ParticleEffect>();
+        burst.Shape = ParticleShape.Sphere;
+        burst.Count = 40;
+        burst.Size = 0.22f;
+        burst.MinSpeed = 1.5f;
+        burst.MaxSpeed = 4f;
+        burst.Gravity = new Vector3(0f, -9f, 0f);
+        burst.Drag = 0.6f;
+        burst.MaxAngularSpeed = 360f;
+        burst.Lifetime = 1.4f;
+        burst.Colors = [Palette.PlatformAvoid, Palette.HazardDark, Palette.PhoneBezel];
+        return burst;
     }
 
     /// <summary>The hoop of one step round the ring's centre, just outside its platforms, which slide round it as the ring turns.</summary>

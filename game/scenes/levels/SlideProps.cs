@@ -14,6 +14,11 @@ namespace LastPercent.Game.Scenes.Levels;
 /// </summary>
 public static class SlideProps
 {
+    private const string GLASS = "Slide Glass";
+
+    /// <summary>The water's surface, lighter than its depth.</summary>
+    private static Color WaterTop => Color.FromHex("#6EC3EE");
+
     /// <summary>A flat ring on the floor where the phone stops between flights.</summary>
     public static void Marker(Scene scene, string name, Vector3 point)
     {
@@ -29,13 +34,15 @@ public static class SlideProps
     {
         var root = Anchors.Root(scene, name, floorPoint);
         var water = height * 0.72f;
-        var mesh = new MeshBuilder()
-            .Cylinder(Vector3.Zero, radius, 0.08f, Palette.WindowSkyLow, 20)
-            .Cylinder(new Vector3(0f, 0.08f, 0f), radius * 0.94f, water - 0.08f, Palette.WireBlue, 20)
-            .Cylinder(new Vector3(0f, water - 0.02f, 0f), radius * 0.9f, 0.04f, Palette.WindowSky, 20)
-            .Cylinder(new Vector3(0f, water, 0f), radius, height - water, Palette.WindowSkyLow, 20)
-            .Lathe([new(radius * 1.04f, height), new(radius * 0.92f, height)], Vector3.Zero, 20, Palette.WindowGlint, MeshShading.Flat);
-        Model(root, "Glass", mesh, Vector3.Zero, 0.6f);
+        var inside = new MeshBuilder()
+            .Cylinder(new Vector3(0f, 0.06f, 0f), radius * 0.9f, water - 0.06f, Palette.WireBlue, 20)
+            .Disc(new Vector3(0f, water + 0.001f, 0f), radius * 0.9f, WaterTop, 20);
+        Model(root, "Water", inside, Vector3.Zero, 0.5f);
+        var shell = new MeshBuilder()
+            .Cylinder(Vector3.Zero, radius, height, Palette.WindowSkyLow, 20)
+            .Lathe([new(radius * 1.03f, height), new(radius * 0.94f, height)], Vector3.Zero, 20, Palette.WindowGlint, MeshShading.Flat);
+        var glass = scene.Runtime.GetSystem<RenderAssets>().Material(GLASS, static key => new Material(key, new Color(1f, 1f, 1f, 0.35f)) { Specular = 0.7f, Shininess = 64f });
+        ModelObjects.Create(scene, "Glass", shell.ToMesh("Glass"), root, material: glass);
         var box = root.GameObject.AddComponent<BoxCollider>();
         box.Size = new Vector3(radius * 1.8f, height, radius * 1.8f);
         box.Center = new Vector3(0f, height * 0.5f, 0f);

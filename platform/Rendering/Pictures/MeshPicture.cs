@@ -39,6 +39,9 @@ public sealed class MeshPicture
     /// <summary>The free border round the fitted model, in design units.</summary>
     public float Margin { get; set; } = 6f;
 
+    /// <summary>When set, every part is drawn in this one colour, unlit: the model's silhouette (a fill mask, a shadow).</summary>
+    public Color? FlatColor { get; set; }
+
     /// <summary>The colour of the rim round the silhouette; none when null.</summary>
     public Color? Outline { get; set; }
 
@@ -150,6 +153,12 @@ public sealed class MeshPicture
             screen[i] = fit.ToSamples(p);
             var n = normals is null ? Vector3.Zero : Vectors.NormalizedOrZero(Vector3.TransformNormal(normals[i], matrix));
             facing[i] = n;
+            if (FlatColor is { } flat)
+            {
+                lit[i] = new Vector3(flat.R, flat.G, flat.B);
+                continue;
+            }
+
             var color = (colors is null ? Color.White : colors[i]) * part.Tint;
             lit[i] = Light(new Vector3(color.R, color.G, color.B), n);
         }
@@ -170,7 +179,7 @@ public sealed class MeshPicture
                 }
 
                 var triangle = new MeshSampleTriangle(screen[a], screen[b], screen[c], lit[a], lit[b], lit[c]);
-                if (part.Texture is { } texture && uvs is not null)
+                if (part.Texture is { } texture && uvs is not null && FlatColor is null)
                 {
                     samples.Draw(triangle, texture, uvs[a], uvs[b], uvs[c]);
                 }

@@ -12,6 +12,8 @@ public sealed class ArtGallerySceneTests
     [InlineData(ArtGalleryScene.CLOSE_UP_NAME)]
     [InlineData(SkinGalleryScene.NAME)]
     [InlineData(PropGalleryScene.NAME)]
+    [InlineData(MechanicGalleryScene.NAME)]
+    [InlineData(SkinFloorGalleryScene.NAME)]
     public void The_gallery_loads_with_every_picture_it_names_registered(string scene)
     {
         var content = new ContentRegistration(runtime =>

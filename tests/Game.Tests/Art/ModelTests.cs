@@ -185,6 +185,19 @@ public sealed class ModelTests
         Assert.Equal(-box.Size.Z, lid.Min.Z, 1);
         Assert.Equal(0f, lid.Min.Y, 3);
 
+        // Built, the lid hangs on the hinge under the box, and turning it open lifts its front edge.
+        using var runtime = new Runtime();
+        ChestModel? chest = null;
+        runtime.Scenes.Register("Level", scene => chest = MechanicModels.BuildChest(scene));
+        runtime.Scenes.LoadScene("Level");
+        new HeadlessHost(runtime).Step();
+        Assert.Same(chest!.Root.Transform, chest.Lid.Parent);
+        Assert.Equal(hinge, chest.Lid.LocalPosition);
+        var front = new Vector3(0f, 0f, -box.Size.Z);
+        var closed = chest.Lid.TransformPoint(front).Y;
+        chest.Lid.LocalRotation = Rotations.Euler(60f, 0f, 0f);
+        Assert.True(chest.Lid.TransformPoint(front).Y > closed + 0.2f, "Opening the lid does not lift its front.");
+
         // Each coin adds one coin's thickness.
         var low = MechanicModels.CoinStack(2).Bounds.Size.Y;
         var high = MechanicModels.CoinStack(10).Bounds.Size.Y;

@@ -132,6 +132,34 @@ public sealed class SkinLookTests(SkinIconPaintings paintings) : IClassFixture<S
     }
 
     [Fact]
+    public void Each_phone_has_a_white_silhouette_of_its_own_shape_for_the_opening_panel()
+    {
+        var masks = SkinLooks.Recipes().Where(r => r.Name.StartsWith(PhoneLook.MASK_PREFIX, StringComparison.Ordinal)).ToDictionary(r => r.Name, r => r.Paint());
+        Assert.Equal(SkinLooks.Phones.Select(p => p.MaskName).Order(), masks.Keys.Order());
+        foreach (var (name, mask) in masks)
+        {
+            var opaque = 0;
+            for (var y = 0; y < mask.Height; y++)
+            {
+                for (var x = 0; x < mask.Width; x++)
+                {
+                    var c = mask.ColorAt(x, y);
+                    if (c.A > 0.99f)
+                    {
+                        opaque++;
+                        Assert.True(c.R > 0.99f && c.G > 0.99f && c.B > 0.99f, $"{name} is not white at {x}, {y}: {c}.");
+                    }
+                }
+            }
+
+            Assert.True(opaque > mask.Width * mask.Height / 4, $"{name} is nearly empty.");
+        }
+
+        // Ears change the outline: a bunny's silhouette is not the plain phone's.
+        Assert.True(Differing(masks[SkinLooks.Phone("Graphite").MaskName], masks[SkinLooks.Phone("Bunny").MaskName]) > 0.05f);
+    }
+
+    [Fact]
     public void Phones_of_one_look_share_their_body_mesh_and_a_charger_cable_wears_its_paired_wire()
     {
         using var runtime = new Runtime();

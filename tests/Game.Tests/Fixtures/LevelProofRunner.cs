@@ -15,13 +15,37 @@ namespace LastPercent.Game.Tests.Fixtures;
 /// </summary>
 public static class LevelProofRunner
 {
-    public static LevelRunResult Play(GameContent content, LevelDefinition level, LevelScript script)
+    /// <summary>
+    /// Plays the script on the level <paramref name="plays"/> times in one run on one store: after each result the
+    /// player goes on through the menus, then the store is set to play the level again and the level is loaded anew,
+    /// so a later play sees what the earlier ones stored (hints seen, progress, coins).
+    /// </summary>
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(plays, 1);
         var preferences = new MemoryPreferences();
         MakeCurrent(content, level.SceneName, preferences);
         using var game = TestGame.Boot(content, new HarnessOptions { Preferences = preferences });
         game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 2, $"the main scene loads '{level.SceneName}'");
 
+        var results = new List<LevelRunResult>(plays);
+        for (var play = 0; play < plays; play++)
+        {
+            if (play > 0)
+            {
+                MakeCurrent(content, level.SceneName, preferences);
+                game.Navigation.LoadLevel();
+                game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 3, $"the main scene loads '{level.SceneName}' again");
+            }
+
+            results.Add(PlayOnce(game, level, script));
+        }
+
+        return results;
+    }
+
+    private static LevelRunResult PlayOnce(TestGame game, LevelDefinition level, LevelScript script)
+    {
         var player = new LevelScriptPlayer(script);
         var input = game.Runtime.GetSystem<InputState>();
         for (var frame = 0; frame <= level.Proof.MaxFrames; frame++)

@@ -6,34 +6,40 @@ namespace LastPercent.Game.Tests.LevelFlow;
 
 /// <summary>
 /// Every level of the game, played through the real main scene headless: its solution wins it within its frames and
-/// its losing script loses it. A level added to the library adds its rows.
+/// its losing script loses it, on a first play and again in the same run on the same store, which then holds what the
+/// first play left (hints seen, progress). A level added to the library adds its rows.
 /// </summary>
 public sealed class LevelProofTests
 {
+    private const int PLAYS = 2;
     private static readonly GameContent _game = GameContent.Shipped();
 
     public static TheoryData<string> Levels => [.. _game.Levels.Select(l => l.SceneName)];
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_solution_wins_the_level(string sceneName)
+    public void The_solution_wins_the_level_every_time_it_is_played(string sceneName)
     {
         var level = Level(sceneName);
 
-        var result = LevelProofRunner.Play(_game, level, level.Proof.Solution);
+        var results = LevelProofRunner.Play(_game, level, level.Proof.Solution, PLAYS);
 
-        Assert.True(result.Outcome == LevelRunOutcome.Won, $"'{sceneName}' with '{level.Proof.Solution.Name}': {result.Outcome} after {result.Frames} frames.");
+        Assert.All(results, (result, play) => Assert.True(
+            result.Outcome == LevelRunOutcome.Won,
+            $"'{sceneName}' with '{level.Proof.Solution.Name}', play {play + 1}: {result.Outcome} after {result.Frames} frames."));
     }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_losing_script_loses_the_level(string sceneName)
+    public void The_losing_script_loses_the_level_every_time_it_is_played(string sceneName)
     {
         var level = Level(sceneName);
 
-        var result = LevelProofRunner.Play(_game, level, level.Proof.Losing);
+        var results = LevelProofRunner.Play(_game, level, level.Proof.Losing, PLAYS);
 
-        Assert.True(result.Outcome == LevelRunOutcome.Lost, $"'{sceneName}' with '{level.Proof.Losing.Name}': {result.Outcome} after {result.Frames} frames.");
+        Assert.All(results, (result, play) => Assert.True(
+            result.Outcome == LevelRunOutcome.Lost,
+            $"'{sceneName}' with '{level.Proof.Losing.Name}', play {play + 1}: {result.Outcome} after {result.Frames} frames."));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using LastPercent.Game.LevelFlow;
 using LastPercent.Game.Meta;
+using LastPercent.Game.Meta.Screens;
+using LastPercent.Game.Shop;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Tests.Fixtures;
 using LastPercent.Engine.Storage;
@@ -130,7 +132,7 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
-    public void A_shop_button_loads_its_shop_scene_in_place_of_the_main_scene_and_without_it_stays()
+    public void A_shop_button_loads_its_shop_scene_in_place_of_the_main_scene_and_its_back_button_returns()
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt("CurrentLevel", 3);
@@ -138,10 +140,13 @@ public sealed class LevelRoadTests
         var mainMenu = $"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.MAIN_MENU}";
 
         game.Harness.Input.Tap(game.Harness.Find($"{mainMenu}/{MenuScene.CHARGER_SHOP_BUTTON}"));
-        Assert.Equal("[Menu] The shop 'ShopCharger' is not in this build.", Assert.Single(game.Harness.Log.Warnings));
+        game.Harness.Step();
+        Assert.Equal([MainMenu.CHARGER_SHOP_SCENE], game.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
+
+        game.Harness.Input.Tap(game.Harness.Find($"{MainMenu.CHARGER_SHOP_SCENE}/{ShopScreen.CANVAS}/{ShopScreen.BACK_BUTTON}"));
+        game.Harness.Step(2);
         Assert.Equal([MenuScene.NAME, "B0"], game.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
 
-        game.Runtime.Scenes.Register(MainMenu.PHONE_SHOP_SCENE, scene => scene.CreateObject("Shop"));
         game.Harness.Input.Tap(game.Harness.Find($"{mainMenu}/{MenuScene.PHONE_SHOP_BUTTON}"));
         game.Harness.Step();
         Assert.Equal([MainMenu.PHONE_SHOP_SCENE], game.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
@@ -191,7 +196,13 @@ public sealed class LevelRoadTests
         Assert.False(game.WinMenu.ActiveSelf);
         Assert.Equal(1, game.Controller.CurrentLevel);
 
-        game.Harness.Input.Tap(game.Button(MenuScene.CHEST_MENU, MenuScene.CONTINUE_BUTTON));
+        var chest = game.Harness.Find<ChestMenu>($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.CHEST_MENU}");
+        for (var i = 0; i < 3; i++)
+        {
+            chest.Chests[i].Open();
+        }
+
+        game.Harness.Input.Tap(game.Button(MenuScene.CHEST_MENU, ChestMenuScreen.NO_THANKS_BUTTON));
         Assert.False(game.ChestMenu.ActiveSelf);
         Assert.True(game.WinMenu.ActiveSelf);
         Assert.Equal(0, game.Keys.Count);

@@ -1,3 +1,4 @@
+using LastPercent.Engine.Rendering;
 using LastPercent.Game.Scenes.Levels;
 
 namespace LastPercent.Game.Tests.Platforms;
@@ -40,6 +41,7 @@ public sealed class PlatformLandingTests
                 break;
             case -2:
                 Assert.True(landed.GameObject.IsDestroyed, name);
+                Assert.True(world.Game.Find<ParticleEffect>($"{LastPercent.Game.Tests.Players.TestWorld.SCENE}/Crumble").IsPlaying, $"{name}: no chips");
                 Assert.True(phone.IsLost || phone.Transform.Position.Y < restHeight - 0.5f, $"{name}: the phone stays at {phone.Transform.Position}");
                 break;
             default:

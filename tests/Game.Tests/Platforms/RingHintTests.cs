@@ -1,4 +1,5 @@
 using LastPercent.Game.LevelFlow;
+using LastPercent.Game.LevelFlow.Proof;
 using LastPercent.Game.Platforms;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
@@ -7,6 +8,7 @@ using LastPercent.Game.Scenes.Levels;
 using LastPercent.Game.Tests.Players;
 using LastPercent.Engine;
 using LastPercent.Engine.Diagnostics;
+using LastPercent.Engine.Input;
 using LastPercent.Engine.Storage;
 using LastPercent.Tests.Harness;
 
@@ -74,6 +76,34 @@ public sealed class RingHintTests
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    public void The_levels_solution_charges_the_phone_with_the_hints_and_without_them(int? stored)
+    {
+        var preferences = new MemoryPreferences();
+        if (stored is { } value)
+        {
+            preferences.SetInt(KEY, value);
+        }
+
+        using var game = Boot(preferences);
+        var proof = GameContent.Shipped().FindLevel(PlatformRing1.NAME)!.Proof;
+        var player = new LevelScriptPlayer(proof.Solution);
+        var input = game.Runtime.GetSystem<InputState>();
+        var phone = game.Runtime.FindObjectOfType<PhonePlatformJumper>()!;
+        Assert.Equal(stored is null, game.Runtime.FindObjectOfType<PlatformsManager>()!.HintOn);
+
+        for (var frame = 0; frame < proof.MaxFrames && !phone.IsCharged; frame++)
+        {
+            Assert.False(phone.IsLost, $"lost at frame {frame}");
+            player.Play(input, game.Runtime.Screen);
+            game.Step();
+        }
+
+        Assert.True(phone.IsCharged);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using LastPercent.Game.Scenes.Levels;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Game.Tests.Platforms;
 
@@ -32,6 +33,7 @@ public sealed class RingLimitTests
         }
 
         Assert.Equal(expected, world.Level.Control.CurrentIncreasedAngle, 3);
+        Assert.True(world.Level.Control.GetComponent<AudioSource>()!.IsPlaying, "a step taken ticks");
         Assert.Equal(expected, world.PlatformOf(1).InspectorAngle, 3);
         Assert.Equal(0f, world.PlatformOf(0).InspectorAngle, 3);
     }

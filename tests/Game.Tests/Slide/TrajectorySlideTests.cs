@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Game.Controls;
+using LastPercent.Engine.Audio;
 
 namespace LastPercent.Game.Tests.Slide;
 
@@ -13,8 +14,11 @@ public sealed class TrajectorySlideTests
         using var harness = game;
         var phone = level.Phone;
 
+        var aim = level.Control.GetComponent<AudioSource>()!;
+        Assert.False(aim.IsPlaying);
         game.Input.Press(SlideWorld.Touch);
         Assert.True(level.Control.Started);
+        Assert.True(aim.IsPlaying);
         Assert.Equal(22, level.Trajectory.Positions.Length);
         Assert.Equal(new Vector3(0f, 0.1f, 8f), level.Trajectory.Positions[^1]);
         Assert.False(phone.Moving);
@@ -66,5 +70,28 @@ public sealed class TrajectorySlideTests
         game.Input.Press(SlideWorld.Touch);
         Assert.Equal(0, level.Control.CurrentCheckPoint);
         Assert.Equal(new Vector3(0f, 0.1f, 8f), level.Trajectory.Positions[^1]);
+    }
+
+    [Fact]
+    public void A_lifted_flight_ends_short_of_its_checkpoint_in_the_air_and_the_phone_settles_to_the_checkpoint_height()
+    {
+        var (game, level) = SlideWorld.Arc<VerticalSlideControl>(l => l.Control.Tune(speedOfSliding: 6f, upBorderOffset: 8f, bottomBorderOffset: 2f), new Vector2(0f, 8f), new Vector2(0f, 16f));
+        using var harness = game;
+        var phone = level.Phone;
+
+        game.Input.Tap(SlideWorld.Touch);
+        var highest = 0f;
+        game.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, phone.Transform.Position.Y);
+            return !phone.Moving;
+        }, 300);
+        var stoppedAt = phone.Transform.Position;
+        game.Step(30);
+
+        Assert.True(highest > 2.5f, $"the flight rose only to {highest}");
+        Assert.True(stoppedAt.Y > 0.3f, $"the flight ended on the floor already: {stoppedAt}");
+        Assert.Equal(0.1f, phone.Transform.Position.Y, 4);
+        Assert.Equal(stoppedAt.Z, phone.Transform.Position.Z);
     }
 }

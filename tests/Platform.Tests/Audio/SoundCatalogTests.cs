@@ -23,6 +23,28 @@ public sealed class SoundCatalogTests
     }
 
     [Theory]
+    [InlineData(new[] { 0f, 0.2f }, 0.2f)]
+    [InlineData(new[] { 0f, 0.2f, 0.1f, 0.05f }, 0.2f)]
+    [InlineData(new[] { 0f, 0.1f, 0.3f, 0.25f }, 0.55f)]
+    [InlineData(new[] { 0.4f, 0.1f, 0f, 0.2f }, 0.5f)]
+    public void ALayeredSoundLastsUntilItsLastLayerEnds(float[] startsAndDurations, float length)
+    {
+        var layers = new List<ToneLayer>();
+        for (var i = 0; i < startsAndDurations.Length; i += 2)
+        {
+            layers.Add(new ToneLayer(Waveform.Sine, 440f, 440f, startsAndDurations[i], startsAndDurations[i + 1], 0.5f));
+        }
+
+        var recipe = new SoundRecipe("layered", layers, loops: true);
+        layers.Clear();
+
+        Assert.Equal(length, recipe.Length, 4);
+        Assert.Equal(length, recipe.ToClip().Length!.Value, 4);
+        Assert.Equal(startsAndDurations.Length / 2, recipe.Layers.Count);
+        Assert.True(recipe.Loops);
+    }
+
+    [Theory]
     [InlineData("no layers")]
     [InlineData("zero duration")]
     [InlineData("negative start")]

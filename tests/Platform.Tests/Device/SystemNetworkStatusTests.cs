@@ -44,4 +44,57 @@ public sealed class SystemNetworkStatusTests
         Assert.Equal(NetworkReachability.NotReachable, status.Reachability);
         Assert.Equal(2, probes);
     }
+    [Fact]
+    public void WithChangeNotificationsTheAnswerIsKeptUntilTheSystemReportsAChange()
+    {
+        long now = 0;
+        int probes = 0;
+        var reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        Action? notify = null;
+        var unsubscribed = false;
+        var status = new SystemNetworkStatus(
+            () =>
+            {
+                probes++;
+                return reachability;
+            },
+            () => now,
+            changed =>
+            {
+                notify = changed;
+                return new Unsubscribe(() => unsubscribed = true);
+            });
+
+        Assert.True(status.FollowsChanges);
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, status.Reachability);
+        now += SystemNetworkStatus.CACHE_MILLISECONDS * 100;
+        reachability = NetworkReachability.NotReachable;
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, status.Reachability);
+        Assert.Equal(1, probes);
+
+        notify!();
+        Assert.Equal(NetworkReachability.NotReachable, status.Reachability);
+        Assert.Equal(NetworkReachability.NotReachable, status.Reachability);
+        Assert.Equal(2, probes);
+
+        status.Dispose();
+        Assert.True(unsubscribed);
+    }
+
+    [Fact]
+    public void OnLinuxTheSystemStatusFollowsTheSystemsNotifications()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // checked where the CI runs
+        }
+
+        using var status = new SystemNetworkStatus();
+        Assert.True(status.FollowsChanges);
+    }
+
+    private sealed class Unsubscribe(Action onDispose) : IDisposable
+    {
+        public void Dispose() => onDispose();
+    }
 }

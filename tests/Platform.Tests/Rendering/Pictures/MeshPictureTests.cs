@@ -142,6 +142,37 @@ public sealed class MeshPictureTests
     }
 
     [Fact]
+    public void AFlatColourDrawsTheSilhouetteInItAloneWhateverTheLightTintAndPicture()
+    {
+        var texture = new PictureCanvas(8);
+        texture.Fill(new BoxShape(new Vector2(50f, 50f), new Vector2(50f, 50f)), _blue);
+        var canvas = new PictureCanvas(16);
+        var picture = new MeshPicture { FlatColor = Color.White, Margin = 0f, LightDirection = new Vector3(1f, 0f, 0f) };
+        picture.Add(Square(_red), tint: _blue, texture: texture);
+
+        picture.Paint(canvas);
+
+        Assert.Equal(Color.White, canvas.ColorAt(8, 8));
+        Assert.Equal(Color.White, canvas.ColorAt(1, 14));
+    }
+
+    [Fact]
+    public void APartIsPlacedByItsTransformAndTheWholeIsFittedTogether()
+    {
+        // One square, and the same mesh moved 4 units right and tinted: 6 units across, a 2 unit gap in the middle.
+        var canvas = new PictureCanvas(60);
+        var square = Square(Color.White);
+        var picture = Flat().Add(square, tint: _red).Add(square, Matrix4x4.CreateTranslation(4f, 0f, 0f), _blue);
+
+        picture.Paint(canvas);
+
+        Assert.Equal(_red, canvas.ColorAt(10, 30));
+        Assert.Equal(0f, canvas.AlphaAt(30, 30), 3);
+        Assert.Equal(_blue, canvas.ColorAt(50, 30));
+        Assert.Equal(0f, canvas.AlphaAt(10, 5), 3);
+    }
+
+    [Fact]
     public void NothingToDrawIsRefused()
     {
         var canvas = new PictureCanvas(8);

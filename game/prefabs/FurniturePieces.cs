@@ -10,7 +10,7 @@ namespace LastPercent.Game.Prefabs;
 /// on the floor; a yaw of 0 puts its back (+z) to the back wall, 90 to the right wall, -90 to the left one. The
 /// pieces are scenery: nothing touches them.
 /// </summary>
-public static class Furniture
+public static class FurniturePieces
 {
     /// <summary>Depth of the sofa from its front to the wall behind it, in level units.</summary>
     public const float SOFA_DEPTH = 0.85f * ModelScale.UNITS_PER_METRE;

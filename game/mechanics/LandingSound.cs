@@ -1,0 +1,19 @@
+using LastPercent.Engine;
+using LastPercent.Engine.Audio;
+using LastPercent.Engine.Physics;
+
+namespace LastPercent.Game.Mechanics;
+
+/// <summary>A thud each time the jumper lands on furniture, where it gets its jumps back.</summary>
+public sealed partial class LandingSound : Component, ICollisionEnterHandler
+{
+    [SerializeField] private AudioSource _sound;
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Collider.GameObject.HasComponent<LevelObjects.Furniture>() || collision.GameObject.HasComponent<LevelObjects.Furniture>())
+        {
+            _sound.Play();
+        }
+    }
+}
