@@ -14,9 +14,16 @@ internal static class ClockTexts
 
     private static readonly string[] _minutesSeconds = [.. Enumerable.Range(0, SECONDS_PER_HOUR).Select(static t => _twoDigits[t / 60] + ":" + _twoDigits[t % 60])];
 
-    /// <summary>Two digits below 100; a larger value is written in full (and built, as it is rare).</summary>
-    public static string Field(int value) =>
-        value is >= 0 and < 100 ? _twoDigits[value] : value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The value's digits, with a "0" before a value under 10; from 0 to 99 the text is ready-made, any other is built
+    /// (a rare case: hours past 99, or a negative time).
+    /// </summary>
+    public static string Field(int value) => value switch
+    {
+        >= 0 and < 100 => _twoDigits[value],
+        > 9 => value.ToString(CultureInfo.InvariantCulture),
+        _ => "0" + value.ToString(CultureInfo.InvariantCulture),
+    };
 
     public static string MinutesSeconds(int minutes, int seconds) =>
         minutes is >= 0 and < 60 && seconds is >= 0 and < 60

@@ -18,6 +18,7 @@ public sealed class TimerTests : IDisposable
     [InlineData(10, "10")]
     [InlineData(0, "00")]
     [InlineData(125, "125")]
+    [InlineData(-3, "0-3")]
     public void TimeTextHasAtLeastTwoDigits(int value, string expected) => Assert.Equal(expected, TimerUI.GetTimeText(value));
 
     [Theory]
