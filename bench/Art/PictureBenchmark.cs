@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using LastPercent.Engine;
 using LastPercent.Game.Art;
 using LastPercent.Engine.Rendering.Pictures;
 
@@ -6,12 +7,13 @@ namespace LastPercent.Bench.Art;
 
 /// <summary>
 /// What painting the game's pictures costs the host at start: each group of the art's recipes painted in turn on one
-/// thread, as the host does before its first frame: processor milliseconds, best of a few rounds, so a cold JIT does
-/// not count.
+/// thread (processor milliseconds, best of a few rounds, so a cold JIT does not count), then the whole catalogue
+/// painted one after another and spread over the cores as the host does before its first frame (wall clock).
 /// </summary>
 public sealed class PictureBenchmark : IBenchmark
 {
     private const int ROUNDS = 3;
+    private const int WALL_ROUNDS = 7;
 
     public string Name => "pictures";
 
@@ -54,5 +56,41 @@ public sealed class PictureBenchmark : IBenchmark
         }
 
         report.Figure("all pictures", total, "ms");
+        WholeCatalogue(report);
+    }
+
+    // The host paints the whole catalogue at its first frame, spread over the cores: wall time is what the player
+    // waits, so both ways are timed by the clock, median of a few rounds, each on fresh recipes (what they share is
+    // made again), the two ways taking turns so that a busy neighbour weighs on both.
+    private static void WholeCatalogue(BenchReport report)
+    {
+        var serial = new List<double>();
+        var spread = new List<double>();
+        var count = 0;
+        for (var round = 0; round < WALL_ROUNDS; round++)
+        {
+            foreach (var parallelism in round % 2 == 0 ? new[] { 1, PicturePainter.ALL_CORES } : [PicturePainter.ALL_CORES, 1])
+            {
+                using var runtime = new Runtime();
+                new ArtContent().Register(runtime);
+                var recipes = runtime.GetSystem<PictureCatalog>().Recipes;
+                count = recipes.Count;
+                var start = Stopwatch.GetTimestamp();
+                _ = PicturePainter.PaintAll(recipes, maxParallelism: parallelism);
+                (parallelism == 1 ? serial : spread).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        var one = Median(serial);
+        var all = Median(spread);
+        report.Figure($"whole catalogue ({count}), one after another, wall clock (median of {WALL_ROUNDS})", one, "ms");
+        report.Figure($"whole catalogue ({count}), over {Environment.ProcessorCount} cores, wall clock (median of {WALL_ROUNDS})", all, "ms");
+        report.Figure("speed-up", one / all, "x");
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count % 2 == 1 ? values[values.Count / 2] : (values[(values.Count / 2) - 1] + values[values.Count / 2]) / 2.0;
     }
 }

@@ -27,7 +27,10 @@ public sealed class FrameBreakdown
     /// <summary>Call once, when the warm-up ends.</summary>
     public void EndWarmup() => _atWarmup = Take();
 
-    /// <summary>Mean milliseconds and bytes per steady frame; NaN (not measured) when there were none.</summary>
+    /// <summary>
+    /// Mean milliseconds and bytes per steady frame; NaN (not measured) when there were none. Then the whole run's
+    /// milliseconds painting pictures, a start-up cost that the warm-up would otherwise hide.
+    /// </summary>
     public IReadOnlyList<(string Key, double Value)> Figures(int steadyFrames)
     {
         var now = Take();
@@ -41,6 +44,7 @@ public sealed class FrameBreakdown
             ("present_ms", PerFrameMs(now.Present - _atWarmup.Present)),
             ("renderer_bytes_per_frame", PerFrame(now.SceneBytes - _atWarmup.SceneBytes)),
             ("ui_bytes_per_frame", PerFrame(now.UiBytes - _atWarmup.UiBytes)),
+            ("pictures_ms", _renderer.PictureTicks * 1000.0 / Stopwatch.Frequency),
         ];
     }
 

@@ -60,6 +60,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Stopwatch ticks spent painting the UI so far.</summary>
     public long UiTicks { get; private set; }
 
+    /// <summary>Stopwatch ticks spent painting the game's pictures so far (part of <see cref="SceneTicks"/>).</summary>
+    public long PictureTicks => _pictures.PaintTicks;
+
     public void RenderFrame(Runtime runtime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

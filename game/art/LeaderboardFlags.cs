@@ -20,6 +20,9 @@ public static class LeaderboardFlags
     /// <summary>The country codes there is a flag for, in a fixed order (a random pick by index stays the same flag).</summary>
     public static IReadOnlyList<string> Codes { get; } = ["FR", "IT", "IE", "BE", "DE", "NL", "AT", "HU", "UA", "PL", "SE", "FI", "DK", "NO", "JP", "BR", "US", "GB"];
 
+    /// <summary>Every flag, in the order of <see cref="Codes"/>.</summary>
+    public static IReadOnlyList<Sprite> Sprites { get; } = [.. Codes.Select(Flag)];
+
     /// <summary>The flag of <paramref name="code"/>; throws for a code without one.</summary>
     public static Sprite Flag(string code)
     {

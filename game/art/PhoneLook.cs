@@ -18,7 +18,7 @@ public sealed record PhoneLook(string Id, string Name, bool Premium, Color Body,
 
     public Sprite Icon => new(IconName);
 
-    /// <summary>The name of the skin's silhouette, front on and white: the fill mask of the phone-opening panel.</summary>
+    /// <summary>The name of the skin's silhouette: its icon's shape in white, over which the phone-opening panel fills the icon.</summary>
     public string MaskName => MASK_PREFIX + Id.ToLowerInvariant();
 
     public Sprite Mask => new(MaskName);

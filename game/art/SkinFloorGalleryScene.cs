@@ -30,7 +30,8 @@ public static class SkinFloorGalleryScene
         lens.ClearColor = Palette.Sky;
 
         var room = scene.CreateObject("Room").Transform;
-        var floor = ModelObjects.Create(scene, "Floor", RoomModels.Floor(12f, 16f), room, new Vector3(0f, 0f, 3f), material: ModelMaterials.SharedMatte(scene.Runtime)).Transform;
+        // The floor runs on past the top of the picture and its sides, so the skins are not seen on a slab in the sky.
+        var floor = ModelObjects.Create(scene, "Floor", RoomModels.Floor(40f, 60f), room, new Vector3(0f, 0f, 24f), material: ModelMaterials.SharedMatte(scene.Runtime)).Transform;
         var phones = SkinLooks.Phones;
         for (var i = 0; i < phones.Count; i++)
         {

@@ -125,17 +125,21 @@ public static class SkinGalleryScene
             Cell(scene, board, names[SkinLooks.Phones.Count + i], i, 1);
         }
 
+        // The silhouettes and the confetti are white, to be tinted where they are used: shown tinted here, so they
+        // read on the pale board.
+        var white = SkinLooks.Phones.Select(p => p.MaskName).Concat(ConfettiLook.Recipes().Select(r => r.Name)).ToHashSet(StringComparer.Ordinal);
         for (var i = 0; i < others.Length; i++)
         {
-            Cell(scene, board, others[i], i % ICONS_PER_ROW, skinRows + (i / ICONS_PER_ROW));
+            Cell(scene, board, others[i], i % ICONS_PER_ROW, skinRows + (i / ICONS_PER_ROW), white.Contains(others[i]) ? IconColors.Ink : Color.White);
         }
     }
 
-    private static void Cell(Scene scene, RectTransform board, string picture, int column, int row)
+    private static void Cell(Scene scene, RectTransform board, string picture, int column, int row, Color? tint = null)
     {
         var cell = scene.CreateUi(picture, board).PinTopLeft(new Vector2((column * ICON_CELL) + 6f, (row * ICON_CELL) + 6f), new Vector2(ICON_CELL - 12f));
         var image = cell.GameObject.AddComponent<Image>();
         image.Sprite = new Sprite(picture);
+        image.Color = tint ?? Color.White;
         image.PreserveAspect = true;
     }
 }

@@ -10,24 +10,29 @@ public static class SkinIcons
     /// <summary>A phone look's body and its screen showing <paramref name="screen"/>.</summary>
     public static MeshPicture Phone(PhoneLook look, PictureCanvas screen)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        return PhoneView(look, IconColors.Ink, flat: null).Add(PhoneModels.Screen(), texture: screen);
+    }
+
+    /// <summary>
+    /// A phone look's icon as a white silhouette on clear, rim included: the phone-opening panel fills the icon
+    /// over it, so the two must cover the same pixels.
+    /// </summary>
+    public static MeshPicture PhoneMask(PhoneLook look) => PhoneView(look, Color.White, Color.White).Add(PhoneModels.Screen());
+
+    private static MeshPicture PhoneView(PhoneLook look, Color rim, Color? flat)
+    {
         ArgumentNullException.ThrowIfNull(look);
         return new MeshPicture
         {
             ViewRotation = Rotations.Euler(-6f, -30f, -10f),
-            Outline = IconColors.Ink,
+            Outline = rim,
             OutlineWidth = 2.5f,
             Margin = 5f,
             Supersampling = 2,
+            FlatColor = flat,
         }
-            .Add(PhoneModels.Body(look))
-            .Add(PhoneModels.Screen(), texture: screen);
-    }
-
-    /// <summary>A phone look's silhouette from the front, white on clear: the fill mask of the phone-opening panel.</summary>
-    public static MeshPicture PhoneMask(PhoneLook look)
-    {
-        ArgumentNullException.ThrowIfNull(look);
-        return new MeshPicture { FlatColor = Color.White, Margin = 4f, Supersampling = 2 }.Add(PhoneModels.Body(look));
+            .Add(PhoneModels.Body(look));
     }
 
     /// <summary>A charger look's dock seen from the front and above, with a loop of its paired wire behind it.</summary>

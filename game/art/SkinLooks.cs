@@ -87,7 +87,7 @@ public static class SkinLooks
         foreach (var look in Phones)
         {
             recipes.Add(new PictureRecipe(look.IconName, c => SkinIcons.Phone(look, screen.Value).Paint(c), ICON_SIZE));
-            recipes.Add(new PictureRecipe(look.MaskName, c => SkinIcons.PhoneMask(look).Paint(c), ICON_SIZE / 2, ICON_SIZE));
+            recipes.Add(new PictureRecipe(look.MaskName, c => SkinIcons.PhoneMask(look).Paint(c), ICON_SIZE));
         }
 
         foreach (var look in Chargers)

@@ -38,7 +38,6 @@ public sealed class GameContent : IContentRegistration
     {
         ArgumentNullException.ThrowIfNull(runtime);
         new ArtContent().Register(runtime);
-        new Meta.ResultsContent().Register(runtime);
         foreach (var level in _levels)
         {
             if (runtime.Scenes.IsRegistered(level.SceneName))

@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
 using LastPercent.Engine.Rendering.Pictures;
@@ -11,9 +11,9 @@ namespace LastPercent.Desktop.UiDrawing.Icons;
 /// <summary>
 /// Paints the pictures of the runtime's <see cref="PictureCatalog"/> and registers each with the texture library
 /// under its name, so that UI images, world sprites and materials find it like any picture. New registrations are
-/// painted at the next frame. The host's own <see cref="PLACEHOLDER"/>, drawn where a name is unknown (an error the
-/// catalogue and the texture library report), is painted at once. Pictures carry mipmaps: they are drawn far
-/// smaller than painted.
+/// painted at the next frame, together over the processor's cores (at start that is the whole catalogue). The host's
+/// own <see cref="PLACEHOLDER"/>, drawn where a name is unknown (an error the catalogue and the texture library
+/// report), is painted at once. Pictures carry mipmaps: they are drawn far smaller than painted.
 /// </summary>
 public sealed class PictureAtlas
 {
@@ -27,8 +27,11 @@ public sealed class PictureAtlas
     {
         ArgumentNullException.ThrowIfNull(textures);
         _textures = textures;
-        Register(Placeholder());
+        Register(PaintedPicture.Of(Placeholder()));
     }
+
+    /// <summary>Stopwatch ticks spent painting and uploading the catalogue's pictures so far (nearly all of it at start).</summary>
+    public long PaintTicks { get; private set; }
 
     /// <summary>Paints what the runtime's catalogue gained since the last call; nothing (and no allocation) when it is unchanged.</summary>
     public void Sync(Runtime runtime)
@@ -40,11 +43,15 @@ public sealed class PictureAtlas
             return;
         }
 
+        // Painting is pure and spread over the cores; uploading is the GPU's and stays on this thread.
+        var start = Stopwatch.GetTimestamp();
         var recipes = catalog.Recipes;
-        for (var i = _painted; i < recipes.Count; i++)
+        foreach (var picture in PicturePainter.PaintAll(recipes, _painted))
         {
-            Register(recipes[i]);
+            Register(picture);
         }
+
+        PaintTicks += Stopwatch.GetTimestamp() - start;
 
         _painted = recipes.Count;
         _version = catalog.Version;
@@ -60,23 +67,21 @@ public sealed class PictureAtlas
         c.Fill(new CircleShape(new Vector2(50f, 74f), 5f), Color.FromHex("#5C677D"));
     });
 
-    private unsafe void Register(PictureRecipe recipe)
+    private unsafe void Register(PaintedPicture picture)
     {
-        var canvas = recipe.Paint();
-        var pixels = canvas.ToRgba();
-        var image = Raylib.GenImageColor(canvas.Width, canvas.Height, new Raylib_cs.Color(0, 0, 0, 0));
+        var image = Raylib.GenImageColor(picture.Width, picture.Height, new Raylib_cs.Color(0, 0, 0, 0));
         try
         {
-            Marshal.Copy(pixels, 0, (nint)image.Data, pixels.Length);
+            picture.Rgba.CopyTo(new Span<byte>(image.Data, picture.Rgba.Length));
             Raylib.ImageMipmaps(ref image);
-            _textures.Register(recipe.Name, image);
+            _textures.Register(picture.Name, image);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
 
-        if (_textures.TryGet(recipe.Name, out var texture))
+        if (_textures.TryGet(picture.Name, out var texture))
         {
             // Edges must not borrow from the opposite side when filtered.
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Engine;
 using LastPercent.Engine.UI;
+using LastPercent.Game.Art;
 using LastPercent.Game.Scenes;
 using static LastPercent.Game.Meta.ResultMenuParts;
 using static LastPercent.Game.Scenes.MenuUi;
@@ -42,14 +43,14 @@ public static class LeaderBoardBuilder
         var content = At(scene, CONTENT, viewport, Top, Vector2.Zero, new Vector2(WIDTH, ROWS * ROW_SPACING));
 
         var names = LeaderBoardNames.Asset();
-        var flags = LeaderBoardFlags.Asset();
+        var flags = new Flags(LeaderboardFlags.Sprites) { Name = "Flags" };
         var members = new LeaderBoardOtherMember[ROWS];
         for (var i = 0; i < ROWS; i++)
         {
             var row = At(scene, $"Row {i + 1}", content, Top, new Vector2(0f, -i * ROW_SPACING), new Vector2(WIDTH, ROW_HEIGHT));
             Panel(Stretch(scene, "Back", row), _rowColor, 22f);
             var (place, coins) = Numbers(scene, row, MenuPalette.CardText);
-            var flag = Picture(At(scene, "Flag", row, Left, new Vector2(150f, 0f), new Vector2(72f, 48f)), LeaderBoardFlags.Sprites[0].Name);
+            var flag = Picture(At(scene, "Flag", row, Left, new Vector2(150f, 0f), new Vector2(72f, 48f)), LeaderboardFlags.Sprites[0].Name);
             flag.PreserveAspect = true;
             var name = Label(Element(scene, "Name", row, Vector2.Zero, Vector2.One, Left, new Vector2(240f, 0f), new Vector2(-480f, 0f)),
                 string.Empty, 40f, MenuPalette.CardText, TextAnchor.MiddleLeft);

@@ -28,7 +28,7 @@ public static class WinPhoneSkins
             var model = PhoneModels.Build(scene, holder.Transform, look, "Model", MODEL_HEIGHT);
             model.Root.Transform.LocalRotation = Quaternion.Identity;
             skins[i] = holder.AddComponent<PhoneSkin>().Tune(
-                premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: SkinLooks.PhoneMask,
+                premium: look.Premium, icon: look.Icon, boughtOnStart: i == 0, mask: look.Mask,
                 glassBroken: model.BrokenGlass, chargingMaterials: model.ChargingMaterials, glassRenderer: model.Glass);
             holder.SetActive(false);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -28,6 +29,7 @@ public sealed class ArcShape : PictureShape
         _endPoint = center + (Direction(endDegrees) * radius);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var offset = point - _center;

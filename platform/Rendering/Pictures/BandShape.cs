@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -21,5 +22,6 @@ public sealed class BandShape : PictureShape
         _halfWidth = halfWidth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => MathF.Abs(_shape.Distance(point)) - _halfWidth;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -22,6 +23,7 @@ public sealed class BoxShape : PictureShape
         _sin = MathF.Sin(radians);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var offset = point - _center;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -14,5 +15,6 @@ public sealed class CircleShape : PictureShape
         _radius = radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => Vector2.Distance(point, _center) - _radius;
 }

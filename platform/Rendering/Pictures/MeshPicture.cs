@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -136,6 +137,7 @@ public sealed class MeshPicture
         return new MeshPictureFit(view, scale, new Vector2(center.X, center.Y), new Vector2(canvas.Width * _supersampling * 0.5f, canvas.Height * _supersampling * 0.5f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawPart(MeshPicturePart part, MeshPictureFit fit, MeshSampleBuffer samples)
     {
         var mesh = part.Mesh;
@@ -204,6 +206,7 @@ public sealed class MeshPicture
         return Vector3.Min((color * (Ambient + (Diffuse * diffuse))) + new Vector3(highlight), Vector3.One);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintOutline(PictureCanvas canvas, float[] coverage, Color rim, float widthPixels)
     {
         var reach = (int)MathF.Ceiling(widthPixels) + 1;
@@ -258,6 +261,7 @@ public sealed class MeshPicture
     }
 
     // Pixels within reach (a square of it) of a mostly covered pixel: a row pass, then a column pass.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool[] NearSilhouette(float[] coverage, int w, int h, int reach)
     {
         var rows = new bool[w * h];

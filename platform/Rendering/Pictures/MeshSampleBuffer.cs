@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -24,6 +25,7 @@ internal sealed class MeshSampleBuffer
 
     public void Draw(in MeshSampleTriangle t) => Draw(t, null, default, default, default);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(in MeshSampleTriangle t, PictureCanvas? texture, Vector2 uvA, Vector2 uvB, Vector2 uvC)
     {
         var area = Edge(t.A, t.B, t.C);
@@ -87,6 +89,7 @@ internal sealed class MeshSampleBuffer
     }
 
     /// <summary>Per pixel of a picture <paramref name="factor"/> times smaller: the share of covered samples and their mean colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Resolve(int factor, out Color[] colors)
     {
         var width = _width / factor;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -94,6 +95,7 @@ public sealed class PictureCanvas
     /// The picture as straight-alpha RGBA bytes. Fully transparent pixels take the colour of a painted neighbour,
     /// so that filtering at the edges does not darken them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
         var count = Width * Height;
@@ -123,6 +125,7 @@ public sealed class PictureCanvas
     private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
     // A few passes of copying colour outwards into transparent pixels (alpha stays 0).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Bleed(byte[] bytes, bool[] known, int width, int height)
     {
         const int passes = 3;
@@ -161,6 +164,9 @@ public sealed class PictureCanvas
         }
     }
 
+    // Pictures are painted once, at start, on every core at once: the per-pixel loops here, in the shapes and in
+    // the mesh pictures are compiled optimised at their first call, not run unoptimised until tiering catches up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Paint(PictureShape shape, Color color, bool erase)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(shape.Min.X / _unitsPerPixel) - 1);

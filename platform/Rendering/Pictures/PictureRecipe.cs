@@ -2,7 +2,9 @@ namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// How to paint one named picture: its size in pixels and the painting itself, in the canvas's design units. The
-/// host paints it once and draws it wherever a sprite or a texture names it.
+/// host paints it once and draws it wherever a sprite or a texture names it. A painting touches nothing but its
+/// canvas (what it shares with other recipes is only read, or made once behind a thread-safe lazy), since the host
+/// paints many at once (<see cref="PicturePainter"/>).
 /// </summary>
 public sealed class PictureRecipe
 {

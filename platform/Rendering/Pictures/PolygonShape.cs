@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -32,6 +33,7 @@ public sealed class PolygonShape : PictureShape
         return new PolygonShape(points);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var nearest = Vector2.DistanceSquared(point, _points[0]);

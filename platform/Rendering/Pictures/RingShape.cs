@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -17,5 +18,6 @@ public sealed class RingShape : PictureShape
         _halfThickness = thickness * 0.5f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => MathF.Abs(Vector2.Distance(point, _center) - _radius) - _halfThickness;
 }

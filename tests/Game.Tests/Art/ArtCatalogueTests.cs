@@ -111,4 +111,27 @@ public sealed class ArtCatalogueTests
 
     private static bool Near(Color a, Color b) =>
         a.A > 0.95f && MathF.Abs(a.R - b.R) < 0.02f && MathF.Abs(a.G - b.G) < 0.02f && MathF.Abs(a.B - b.B) < 0.02f;
+
+    [Fact]
+    public void The_whole_catalogue_painted_over_the_cores_has_the_pixels_of_one_painted_after_another()
+    {
+        using var runtime = new Runtime();
+        new ArtContent().Register(runtime);
+        var recipes = runtime.GetSystem<PictureCatalog>().Recipes;
+
+        // Each run takes fresh recipes, so what they share (the phone icons' screen) is painted again in each.
+        var serial = PicturePainter.PaintAll(recipes, maxParallelism: 1);
+        var spread = PicturePainter.PaintAll(Fresh(), maxParallelism: PicturePainter.ALL_CORES);
+
+        Assert.Equal(serial.Select(p => (p.Name, p.Width, p.Height)), spread.Select(p => (p.Name, p.Width, p.Height)));
+        var differing = serial.Zip(spread).Where(pair => !pair.First.Rgba.SequenceEqual(pair.Second.Rgba)).Select(pair => pair.First.Name).ToList();
+        Assert.True(differing.Count == 0, $"Painted over the cores, these pictures differ: {string.Join(", ", differing)}.");
+    }
+
+    private static IReadOnlyList<PictureRecipe> Fresh()
+    {
+        using var runtime = new Runtime();
+        new ArtContent().Register(runtime);
+        return [.. runtime.GetSystem<PictureCatalog>().Recipes];
+    }
 }

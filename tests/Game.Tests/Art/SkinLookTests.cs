@@ -157,6 +157,16 @@ public sealed class SkinLookTests(SkinIconPaintings paintings) : IClassFixture<S
 
         // Ears change the outline: a bunny's silhouette is not the plain phone's.
         Assert.True(Differing(masks[SkinLooks.Phone("Graphite").MaskName], masks[SkinLooks.Phone("Bunny").MaskName]) > 0.05f);
+
+        // The panel fills the icon over its silhouette: the two cover the same pixels.
+        var icons = SkinLooks.Recipes().Where(r => SkinLooks.Phones.Any(p => p.IconName == r.Name)).ToDictionary(r => r.Name, r => r.Paint());
+        foreach (var look in SkinLooks.Phones)
+        {
+            var (icon, mask) = (icons[look.IconName], masks[look.MaskName]);
+            Assert.Equal((icon.Width, icon.Height), (mask.Width, mask.Height));
+            var worst = Enumerable.Range(0, icon.Width * icon.Height).Max(i => MathF.Abs(icon.AlphaAt(i % icon.Width, i / icon.Width) - mask.AlphaAt(i % icon.Width, i / icon.Width)));
+            Assert.True(worst < 0.01f, $"{look.MaskName} does not cover the pixels of {look.IconName} (alpha differs by up to {worst:0.00}).");
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using LastPercent.Game.Art;
 using LastPercent.Game.Meta;
 using LastPercent.Tests.Harness;
 
@@ -118,7 +119,7 @@ public sealed class LeaderBoardTests
             board.Init(50);
             var first = board.Members.Select(m => (m.ShownName, m.ShownFlag)).ToArray();
             Assert.All(first, f => Assert.False(string.IsNullOrEmpty(f.ShownName)));
-            Assert.All(first, f => Assert.StartsWith("flag_", f.ShownFlag));
+            Assert.All(first, f => Assert.Contains(f.ShownFlag, LeaderboardFlags.Sprites.Select(s => s.Name)));
             var places = board.Members.Select(m => m.Place).ToArray();
 
             board.StartAnimation(null);

@@ -1,3 +1,4 @@
+using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Players.Skins;
@@ -82,6 +83,20 @@ public sealed class PhoneOpeningTests
         Assert.Same(world.Premium(0), world.Opening.PhoneSkin);
         Assert.Equal(callback == "filled", world.Game.Find($"{ResultsWorld.SCENE}/{ResultsWorld.CANVAS}/{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.UNLOCKED}").ActiveSelf);
         Assert.Equal(callback != "filled", world.Game.Find($"{ResultsWorld.SCENE}/{ResultsWorld.CANVAS}/{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.LOCKED}").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_phone_being_opened_its_icon_over_its_own_silhouette()
+    {
+        using var world = Boot();
+        Assert.Equal(SkinLooks.Phones.Select(l => l.MaskName), world.Skins.PhoneSkins.Select(s => s.Mask?.Name));
+        world.Win();
+
+        var look = SkinLooks.Phone(world.Opening.PhoneSkin!.Name);
+        var locked = $"{ResultsWorld.SCENE}/{ResultsWorld.CANVAS}/{PhoneOpeningBuilder.NAME}/{PhoneOpeningBuilder.LOCKED}";
+        Assert.Equal(look.MaskName, world.Game.Find($"{locked}/Silhouette").GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(look.IconName, world.Game.Find($"{locked}/Skin").GetComponent<Image>()!.Sprite?.Name);
+        Assert.NotEqual(SkinLooks.PhoneMask.Name, look.MaskName);
     }
 
     [Fact]

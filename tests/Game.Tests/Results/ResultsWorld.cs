@@ -2,7 +2,6 @@ using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
-using LastPercent.Game.Meta;
 using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests.Results;
@@ -18,7 +17,6 @@ internal static class ResultsWorld
             new ContentRegistration(runtime =>
             {
                 new ArtContent().Register(runtime);
-                new ResultsContent().Register(runtime);
                 runtime.Scenes.Register(SCENE, scene => build(scene, (RectTransform)scene.CreateCanvas(CANVAS, 0).Transform));
             }),
             SCENE,

@@ -1,0 +1,82 @@
+namespace LastPercent.Engine.Rendering.Pictures;
+
+/// <summary>
+/// Paints a run of recipes over the processor's cores. Each picture is painted on its own canvas by its own recipe
+/// (recipes touch nothing but their canvas), so the pixels are the same as painting them one after another, and
+/// the pictures come back in the recipes' order. A recipe that throws fails the run with an error naming it: the
+/// first such recipe in order, whichever thread met it first.
+/// </summary>
+public static class PicturePainter
+{
+    /// <summary>As many pictures at once as there are cores.</summary>
+    public const int ALL_CORES = -1;
+
+    /// <summary>
+    /// Paints <paramref name="recipes"/> from index <paramref name="start"/> to the end, at most
+    /// <paramref name="maxParallelism"/> at once (1: on the calling thread, one after another).
+    /// </summary>
+    public static PaintedPicture[] PaintAll(IReadOnlyList<PictureRecipe> recipes, int start = 0, int maxParallelism = ALL_CORES)
+    {
+        ArgumentNullException.ThrowIfNull(recipes);
+        ArgumentOutOfRangeException.ThrowIfNegative(start);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(start, recipes.Count);
+        if (maxParallelism is 0 or < ALL_CORES)
+        {
+            throw new ArgumentOutOfRangeException(nameof(maxParallelism), maxParallelism, "At least one picture at a time, or ALL_CORES.");
+        }
+
+        // The list is the caller's and may grow later: the workers read a copy.
+        var run = new PictureRecipe[recipes.Count - start];
+        for (var i = 0; i < run.Length; i++)
+        {
+            run[i] = recipes[start + i];
+        }
+
+        var painted = new PaintedPicture[run.Length];
+        var failures = new Exception?[run.Length];
+        if (maxParallelism == 1 || run.Length < 2)
+        {
+            for (var i = 0; i < run.Length; i++)
+            {
+                PaintOne(run, i, painted, failures);
+            }
+        }
+        else
+        {
+            // One picture per work item: their costs differ a hundredfold, so chunks would leave cores idle.
+            var options = new ParallelOptions { MaxDegreeOfParallelism = maxParallelism };
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, run.Length, 1), options, range =>
+            {
+                for (var i = range.Item1; i < range.Item2; i++)
+                {
+                    PaintOne(run, i, painted, failures);
+                }
+            });
+        }
+
+        for (var i = 0; i < failures.Length; i++)
+        {
+            if (failures[i] is { } failure)
+            {
+                throw new InvalidOperationException($"The picture '{run[i].Name}' could not be painted: {failure.Message}", failure);
+            }
+        }
+
+        return painted;
+    }
+
+    // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
+#pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures)
+    {
+        try
+        {
+            painted[index] = PaintedPicture.Of(run[index]);
+        }
+        catch (Exception ex)
+        {
+            failures[index] = ex;
+        }
+    }
+#pragma warning restore CA1031
+}

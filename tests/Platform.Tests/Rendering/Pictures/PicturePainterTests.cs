@@ -1,0 +1,102 @@
+using System.Numerics;
+using LastPercent.Engine.Rendering.Pictures;
+
+namespace LastPercent.Engine.Tests.Rendering.Pictures;
+
+public sealed class PicturePainterTests
+{
+    // Discs of growing size and shifting colour on canvases of different shapes, so no two pictures agree.
+    private static PictureRecipe[] Discs(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new PictureRecipe(
+            $"disc_{i}",
+            c => c.Fill(new CircleShape(new Vector2(50f, c.DesignHeight * 0.5f), 8f + (2f * i)), new Color(i / (float)count, 0.5f, 1f - (i / (float)count), 0.9f)),
+            16 + (4 * (i % 5)),
+            12 + (8 * (i % 3))))];
+
+    private static PictureRecipe Failing(string name, string message, int workBefore) => new(name, c =>
+    {
+        for (var i = 0; i < workBefore; i++)
+        {
+            c.Fill(new CircleShape(new Vector2(50f, 50f), 10f + (i % 40)), Color.White.WithAlpha(0.1f));
+        }
+
+        throw new FormatException(message);
+    }, 64);
+
+    [Fact]
+    public void PicturesComeBackInTheRecipesOrderWithTheSamePixelsAsPaintedOneAfterAnother()
+    {
+        var recipes = Discs(24);
+        var spread = PicturePainter.PaintAll(recipes);
+        var serial = PicturePainter.PaintAll(recipes, maxParallelism: 1);
+
+        Assert.Equal(recipes.Select(r => r.Name), spread.Select(p => p.Name));
+        for (var i = 0; i < recipes.Length; i++)
+        {
+            var alone = recipes[i].Paint();
+            Assert.Equal((alone.Width, alone.Height), (spread[i].Width, spread[i].Height));
+            Assert.True(alone.ToRgba().AsSpan().SequenceEqual(spread[i].Rgba), $"'{recipes[i].Name}' differs from its recipe painted alone.");
+            Assert.True(serial[i].Rgba.SequenceEqual(spread[i].Rgba), $"'{recipes[i].Name}' differs from the serial run.");
+        }
+
+        Assert.Equal(recipes.Length, spread.Select(p => Convert.ToHexString(p.Rgba)).Distinct(StringComparer.Ordinal).Count());
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(4, 2)]
+    [InlineData(6, 0)]
+    public void OnlyTheRecipesFromTheStartArePainted(int start, int expected)
+    {
+        var recipes = Discs(6);
+        var painted = PicturePainter.PaintAll(recipes, start);
+        Assert.Equal(recipes.Skip(start).Select(r => r.Name), painted.Select(p => p.Name));
+        Assert.Equal(expected, painted.Length);
+    }
+
+    [Fact]
+    public void PicturesArePaintedAtOnce()
+    {
+        // Each of the two waits for the other: painted one after another, the first would give up.
+        using var both = new Barrier(2);
+        PictureRecipe Waiting(string name) => new(name, c =>
+        {
+            if (!both.SignalAndWait(TimeSpan.FromSeconds(30)))
+            {
+                throw new TimeoutException("The other picture was not being painted.");
+            }
+
+            c.Fill(new CircleShape(new Vector2(50f, 50f), 30f), Color.White);
+        }, 8);
+
+        var painted = PicturePainter.PaintAll([Waiting("left"), Waiting("right")], maxParallelism: 2);
+        Assert.Equal(["left", "right"], painted.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void OfSeveralFailingRecipesTheFirstInOrderIsReportedByName()
+    {
+        // The first failure in order does a lot of work before it throws, the later one throws at once.
+        var recipes = Discs(8).ToList();
+        recipes.Insert(2, Failing("slow_failure", "slow", 400));
+        recipes.Insert(6, Failing("quick_failure", "quick", 0));
+        for (var round = 0; round < 5; round++)
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => PicturePainter.PaintAll(recipes));
+            Assert.Contains("'slow_failure'", error.Message, StringComparison.Ordinal);
+            Assert.Equal("slow", Assert.IsType<FormatException>(error.InnerException).Message);
+        }
+    }
+
+    [Fact]
+    public void BadArgumentsAreRefused()
+    {
+        var recipes = Discs(3);
+        Assert.Throws<ArgumentNullException>(() => PicturePainter.PaintAll(null!));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PicturePainter.PaintAll(recipes, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PicturePainter.PaintAll(recipes, 4));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PicturePainter.PaintAll(recipes, maxParallelism: 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PicturePainter.PaintAll(recipes, maxParallelism: -2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PaintedPicture("short", 4, 4, new byte[63]));
+    }
+}
