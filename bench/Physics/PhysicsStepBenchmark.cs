@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace LastPercent.Bench.Physics;
@@ -14,11 +15,12 @@ namespace LastPercent.Bench.Physics;
 /// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
-    private const int ROUNDS = 7;
-    private const double BLOCK_MILLISECONDS = 60;
+    private const int ROUNDS = 15;
+    private const double BLOCK_MILLISECONDS = 30;
     private const int SETTLE_STEPS = 100;
     private const int MAX_SLEEP_STEPS = 4000;
     private const int TRIGGER_SEED = 16;
+    private const double WARMUP_SECONDS = 1.5;
     private static readonly int[] _pyramidCounts = [1, 4, 20];
     private static readonly int[] _triggerCounts = [0, 10, 50, 200];
 
@@ -32,6 +34,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         report.Line(string.Create(CultureInfo.InvariantCulture, $"  {ROUNDS} alternating rounds per row; ratio = median of the per-round ratios (min-max in brackets)"));
         report.Line("  | bodies | state | triggers | overlaps | listeners | notified/step | adapter ms | bare ms | ratio | range | adapter B/step | bare B/step | awake a/b |");
         report.Line("  |---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        WarmUp();
         foreach (var pyramids in _pyramidCounts)
         {
             foreach (var awake in new[] { true, false })
@@ -47,6 +50,30 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             using var bare = new BareScene(spec);
             adapter.AddListeners(stays: false);
             Row(report, spec, "bouncing", 0, "enter/exit", adapter, bare);
+        }
+    }
+
+    /// <summary>
+    /// Steps a scene with triggers, listeners and bouncing contacts on both sides for a while before the first row,
+    /// so that every path of both has its final code and the first row is not the one that pays for the JIT.
+    /// </summary>
+    private static void WarmUp()
+    {
+        foreach (var bouncing in new[] { false, true })
+        {
+            var spec = new SceneSpec(1, Awake: true, Bouncing: bouncing);
+            using var adapter = new AdapterScene(spec);
+            using var bare = new BareScene(spec);
+            var centres = PyramidLayout.Triggers(spec.Pyramids, _triggerCounts[^1], TRIGGER_SEED).ToList();
+            adapter.AddTriggers(centres);
+            bare.AddTriggers(centres);
+            adapter.AddListeners(stays: true);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < WARMUP_SECONDS)
+            {
+                adapter.Step();
+                bare.Step();
+            }
         }
     }
 

@@ -21,14 +21,12 @@ public sealed class TextPainter
     private const int OUTLINE_COPIES = 8;
 
     private readonly FontLibrary _fonts;
-    private readonly FontCache _atlases;
     private readonly ShapeDrawer _shapes;
     private readonly TextLayoutCache _layouts = new();
 
     public TextPainter(FontLibrary fonts, ShapeDrawer shapes)
     {
         _fonts = fonts;
-        _atlases = new FontCache(fonts);
         _shapes = shapes;
     }
 
@@ -71,7 +69,9 @@ public sealed class TextPainter
             _fonts.RequestText(value);
         }
 
-        var font = _atlases.Get(pixelSize, text.Bold);
+        // The library keeps one atlas per size bucket: asked per frame it finds it without allocating, whatever
+        // size an animated text has.
+        var font = _fonts.GetFont(pixelSize, text.Bold);
         if (rebuilt)
         {
             layout.Build(value, pixelSize, text.Bold, quad.Width, new FontGlyphMetrics(font, pixelSize));

@@ -82,6 +82,9 @@ public abstract partial class Collider : Component
     private List<Collider>? _nearTriggers;
 
     [NonSerialized]
+    private List<SphereSlack>? _nearSlacks;
+
+    [NonSerialized]
     private JBoundingBox _nearBox;
 
     [NonSerialized]
@@ -240,6 +243,9 @@ public abstract partial class Collider : Component
     /// does not change, it can only begin to overlap one of them.
     /// </summary>
     internal List<Collider> NearTriggers => _nearTriggers ??= [];
+
+    /// <summary>For each of <see cref="NearTriggers"/>: while it covers them, the two stay apart without being tested.</summary>
+    internal List<SphereSlack> NearSlacks => _nearSlacks ??= [];
 
     internal JBoundingBox NearBox
     {

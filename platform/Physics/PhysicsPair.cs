@@ -33,6 +33,9 @@ internal sealed class PhysicsPair
 
     public bool Overlapping { get; set; }
 
+    /// <summary>For a trigger pair with a sphere: while this covers it, it still overlaps without being tested.</summary>
+    public SphereSlack Slack { get; set; }
+
     /// <summary>The step in which a trigger pair began.</summary>
     public int BeganStamp { get; set; }
 
@@ -62,6 +65,7 @@ internal sealed class PhysicsPair
         IndexInHeard = -1;
         TestStamp = 0;
         Overlapping = true;
+        Slack = default;
         HeardEpoch = 0;
     }
 
@@ -72,6 +76,7 @@ internal sealed class PhysicsPair
         IndexInAll = -1;
         IndexInHeard = -1;
         Arbiter = null;
+        Slack = default;
     }
 
     public Collider Other(Collider collider) => ReferenceEquals(collider, A) ? B : A;

@@ -11,6 +11,9 @@ namespace LastPercent.Engine.Physics;
 /// </summary>
 internal static class ShapeOverlap
 {
+    private const float SLACK_SHARE = 0.999f;
+    private const float SLACK_MARGIN = 1e-5f;
+
     public static bool Test(Collider a, Collider b)
     {
         if (a.Shape is not { } shapeA || b.Shape is not { } shapeB || a.Body is not { } bodyA || b.Body is not { } bodyB)
@@ -36,6 +39,46 @@ internal static class ShapeOverlap
         }
 
         return NarrowPhase.Overlap(shapeA, shapeB, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+    }
+
+    /// <summary>
+    /// The slack of <paramref name="sphere"/> against <paramref name="other"/> at their current poses, for a sphere
+    /// against a sphere or a box (shapes whose distance is known in closed form); none for other shapes.
+    /// </summary>
+    public static SphereSlack SlackOf(Collider sphere, Collider other, int stamp)
+    {
+        if (sphere.Shape is not ColliderSphereShape shape || sphere.Body is not { } body || other.Body is not { } otherBody)
+        {
+            return default;
+        }
+
+        Vector3 centre = body.Position;
+        float distance;
+        switch (other.Shape)
+        {
+            case ColliderSphereShape otherSphere:
+                distance = Vector3.Distance(centre, otherBody.Position) - otherSphere.Radius;
+                break;
+            case ColliderBoxShape box:
+                distance = BoxDistance(centre, otherBody, box.Size);
+                break;
+            default:
+                return default;
+        }
+
+        // Kept a little short of the exact figure, so that rounding never lets a change of answer slip by.
+        var slack = (MathF.Abs(distance - shape.Radius) * SLACK_SHARE) - SLACK_MARGIN;
+        return slack > 0f ? new SphereSlack(sphere, centre, shape.Radius, slack, stamp) : default;
+    }
+
+    /// <summary>The signed distance from a point to a box's surface: negative inside.</summary>
+    private static float BoxDistance(Vector3 point, JitterBody boxBody, Vector3 size)
+    {
+        var local = Vector3.Transform(point - (Vector3)boxBody.Position, Quaternion.Conjugate(boxBody.Orientation));
+        var beyond = Vector3.Abs(local) - (size * 0.5f);
+        var outside = Vector3.Max(beyond, Vector3.Zero).Length();
+        var inside = MathF.Min(MathF.Max(beyond.X, MathF.Max(beyond.Y, beyond.Z)), 0f);
+        return outside + inside;
     }
 
     private static bool SpheresOverlap(Vector3 centreA, float radiusA, Vector3 centreB, float radiusB)

@@ -144,8 +144,17 @@ internal sealed class TriggerTracker
             }
 
             pair.TestStamp = stamp;
+            if (pair.Slack.Sphere is { } sphere && pair.Slack.Covers(pair.Other(sphere)))
+            {
+                continue;
+            }
+
             pair.Overlapping = ShapeOverlap.Test(pair.A, pair.B);
-            if (!pair.Overlapping)
+            if (pair.Overlapping)
+            {
+                pair.Slack = SlackOf(pair, stamp);
+            }
+            else
             {
                 _leaving.Add(pair);
             }
@@ -179,14 +188,17 @@ internal sealed class TriggerTracker
         }
 
         var near = collider.NearTriggers;
+        var slacks = collider.NearSlacks;
         if (collider.NearVersion != _index.Version || !Contains(collider.NearBox, box))
         {
             var fat = Widen(box);
             var triggers = _index.Query(in fat);
             near.Clear();
+            slacks.Clear();
             for (var i = 0; i < triggers.Count; i++)
             {
                 near.Add(((TriggerProxy)triggers[i]).Owner);
+                slacks.Add(default);
             }
 
             collider.NearBox = fat;
@@ -195,8 +207,23 @@ internal sealed class TriggerTracker
 
         for (var i = 0; i < near.Count; i++)
         {
-            Consider(near[i], collider, stamp, collider);
+            var trigger = near[i];
+            if (slacks[i].Covers(trigger))
+            {
+                continue;
+            }
+
+            // Apart and far enough for a while: not tested again until the slack runs out.
+            slacks[i] = Consider(trigger, collider, stamp, collider) ? default : ShapeOverlap.SlackOf(collider, trigger, stamp);
         }
+    }
+
+    /// <summary>The slack of the pair's sphere: the side that moved in this step, else either sphere.</summary>
+    private static SphereSlack SlackOf(PhysicsPair pair, int stamp)
+    {
+        var first = pair.B.MovedStamp == stamp && pair.A.MovedStamp != stamp ? pair.B : pair.A;
+        var slack = ShapeOverlap.SlackOf(first, pair.Other(first), stamp);
+        return slack.Sphere is null ? ShapeOverlap.SlackOf(pair.Other(first), first, stamp) : slack;
     }
 
     /// <summary>The box grown by a quarter of its largest side (at least <see cref="MIN_NEAR_MARGIN"/>) on every side.</summary>
@@ -216,29 +243,37 @@ internal sealed class TriggerTracker
     /// <param name="other">The other collider.</param>
     /// <param name="stamp">This step.</param>
     /// <param name="mover">The collider whose new pairs are looked for; its marked partners are paired already.</param>
-    private void Consider(Collider trigger, Collider other, int stamp, Collider mover)
+    /// <returns>Whether the two are paired (or may not be tested as a pair at all): false when they were tested apart.</returns>
+    private bool Consider(Collider trigger, Collider other, int stamp, Collider mover)
     {
         var partner = ReferenceEquals(mover, trigger) ? other : trigger;
         if (partner.PartnerMarkStamp == stamp && ReferenceEquals(partner.PartnerMark, mover))
         {
-            return;
+            return true;
         }
 
         if (ReferenceEquals(other, trigger) || other.Body == trigger.Body || (trigger.AttachedBody is null && other.AttachedBody is null))
         {
-            return;
+            return true;
         }
 
         // Pairs that existed before this step were settled above; pairs begun in it are not begun twice.
-        if (PairBook.FindTrigger(trigger, other) is not null || !ShapeOverlap.Test(trigger, other))
+        if (PairBook.FindTrigger(trigger, other) is not null)
         {
-            return;
+            return true;
+        }
+
+        if (!ShapeOverlap.Test(trigger, other))
+        {
+            return false;
         }
 
         var pair = _pairs.BeginTrigger(trigger, other, stamp);
         pair.TestStamp = stamp;
         pair.BeganStamp = stamp;
+        pair.Slack = SlackOf(pair, stamp);
         _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
         _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+        return true;
     }
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace LastPercent.Engine.Tests.Core;
+
+public sealed class TransformPoseTests
+{
+    /// <param name="parented">Under a moved, turned and scaled parent, or at the root.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SettingPositionAndRotationTogetherGivesThePoseOfSettingEachAndOneChange(bool parented)
+    {
+        using var world = new TestWorld();
+        var parent = world.Runtime.CreateObject("Parent").Transform;
+        parent.Position = new Vector3(1f, 2f, 3f);
+        parent.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, -0.3f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        var both = world.Runtime.CreateObject("Both", parented ? parent : null).Transform;
+        var each = world.Runtime.CreateObject("Each", parented ? parent : null).Transform;
+        var child = world.Runtime.CreateObject("Child", both).Transform;
+        child.LocalPosition = Vector3.UnitX;
+        var position = new Vector3(-4f, 0.5f, 7f);
+        var rotation = Quaternion.CreateFromYawPitchRoll(-1.1f, 0.3f, 0.7f);
+        var versions = (both.PoseVersion, child.PoseVersion);
+
+        both.SetPositionAndRotation(position, rotation);
+        each.Rotation = rotation;
+        each.Position = position;
+
+        Assert.Equal((versions.Item1 + 1, versions.Item2 + 1), (both.PoseVersion, child.PoseVersion));
+        Assert.True(Vector3.Distance(position, both.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(each.Position, both.Position) < 1e-4f);
+        Assert.True(MathF.Abs(Quaternion.Dot(each.Rotation, both.Rotation)) > 0.99999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, both.Rotation)) > 0.99999f);
+        Assert.True(Vector3.Distance(both.Position + Vector3.Transform(Vector3.UnitX, both.Rotation) * (parented ? 2f : 1f), child.Position) < 1e-4f);
+    }
+}
