@@ -118,7 +118,8 @@ public static class ShopScreen
         path.Smoothing = PathSmoothing.CatmullRom;
         // Clear of the stand's top, so the strip's underside does not fight it for the same pixels.
         const float lift = 0.009f;
-        path.SetControlPoints(new Vector3(0f, lift, 0.07f), new Vector3(0.1f, lift, 0.17f), new Vector3(0.2f, lift, 0.08f), new Vector3(0.17f, lift, -0.1f), new Vector3(0.05f, lift, -0.19f));
+        // Out from under the back of the enlarged dock and round its right side, inside the stand's edge.
+        path.SetControlPoints(new Vector3(0f, lift, 0.09f), new Vector3(0.1f, lift, 0.18f), new Vector3(0.21f, lift, 0.12f), new Vector3(0.215f, lift, -0.05f), new Vector3(0.16f, lift, -0.16f), new Vector3(0.05f, lift, -0.2f));
         path.FixedUp = Vector3.UnitY;
         var renderer = cable.AddComponent<MeshRenderer>();
         var strip = cable.AddComponent<PathMeshBuilder>();
