@@ -67,6 +67,8 @@ public sealed class PictureBenchmark : IBenchmark
         var serial = new List<double>();
         var spread = new List<double>();
         var count = 0;
+        var bytes = new List<double>();
+        var collections = new List<double>();
         for (var round = 0; round < WALL_ROUNDS; round++)
         {
             foreach (var parallelism in round % 2 == 0 ? new[] { 1, PicturePainter.ALL_CORES } : [PicturePainter.ALL_CORES, 1])
@@ -75,9 +77,16 @@ public sealed class PictureBenchmark : IBenchmark
                 new ArtContent().Register(runtime);
                 var recipes = runtime.GetSystem<PictureCatalog>().Recipes;
                 count = recipes.Count;
+                var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+                var collectionsBefore = GC.CollectionCount(0);
                 var start = Stopwatch.GetTimestamp();
                 _ = PicturePainter.PaintAll(recipes, maxParallelism: parallelism);
                 (parallelism == 1 ? serial : spread).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (parallelism != 1)
+                {
+                    bytes.Add((GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (1024.0 * 1024.0));
+                    collections.Add(GC.CollectionCount(0) - collectionsBefore);
+                }
             }
         }
 
@@ -86,6 +95,10 @@ public sealed class PictureBenchmark : IBenchmark
         report.Figure($"whole catalogue ({count}), one after another, wall clock (median of {WALL_ROUNDS})", one, "ms");
         report.Figure($"whole catalogue ({count}), over {Environment.ProcessorCount} cores, wall clock (median of {WALL_ROUNDS})", all, "ms");
         report.Figure("speed-up", one / all, "x");
+
+        // Painting runs before the first frame: what it allocates is garbage the player waits on being collected.
+        report.Figure($"whole catalogue over the cores, allocated (median of {bytes.Count})", Median(bytes), "MB");
+        report.Figure($"whole catalogue over the cores, collections of any generation (median of {collections.Count})", Median(collections), "");
     }
 
     private static double Median(List<double> values)

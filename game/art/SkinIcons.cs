@@ -45,6 +45,10 @@ public static class SkinIcons
         return new MeshPicture
         {
             ViewRotation = Rotations.Euler(10f, -32f, 0f),
+
+            // Lit as brightly as the glossy docks are in the rooms and the shop, so a pale dock's icon is not a shade darker.
+            Ambient = 0.9f,
+            Diffuse = 0.4f,
             Outline = IconColors.Ink,
             OutlineWidth = 2.5f,
             Margin = 5f,

@@ -64,8 +64,8 @@ public static class HudUi
         Panel(face, MenuPalette.Pill, 40f);
         var text = Label(Stretch(scene, "Time", face), "00:00", 50f, MenuPalette.PillText, TextAnchor.MiddleCenter, bold: true);
         var timer = clock.GameObject.AddComponent<Timer>();
-        var display = clock.GameObject.AddComponent<TimerUI>().Tune(text: text, timer: timer, timerType: ETimerType.Minutes);
-        return clock.GameObject.AddComponent<LevelClock>().Tune(timer: timer, timerUI: display, face: face.GameObject, mainMenu: mainMenu, loseMenu: loseMenu);
+        clock.GameObject.AddComponent<TimerUI>().Tune(text: text, timer: timer, timerType: ETimerType.Minutes);
+        return clock.GameObject.AddComponent<LevelClock>().Tune(timer: timer, face: face.GameObject, mainMenu: mainMenu, loseMenu: loseMenu);
     }
 
     /// <summary>The jumps left, as a number and three arrows at the bottom of the level's screen.</summary>

@@ -10,7 +10,6 @@ namespace LastPercent.Game.Hud;
 public sealed partial class LevelClock : Component
 {
     [SerializeField] private Timer _timer;
-    [SerializeField] private TimerUI _timerUI;
     [SerializeField] private GameObject _face;
     [SerializeField] private GameObject _mainMenu;
     [SerializeField] private GameObject _loseMenu;
@@ -59,9 +58,6 @@ public sealed partial class LevelClock : Component
     {
         _timer.Stop();
         _timer.Init(0);
-
-        // The timer announces a change before it stores it; the display is refreshed once the zero is in.
-        _timerUI.UpdateUI(ETimerType.Minutes);
         _waiting = true;
         _counting = false;
         _face.SetActive(false);

@@ -4,7 +4,8 @@ namespace LastPercent.Game.Hud;
 
 /// <summary>
 /// A whole-second timer that counts down or up on scaled or real time. Every change fires
-/// <see cref="TimeChanged"/> before the new value is stored, so a listener reads the value from before the change.
+/// <see cref="TimeChanged"/> before the new value is stored, so a listener reads the value from before the change,
+/// and <see cref="TimeStored"/> once it is in, for a display that must show the value the timer holds.
 /// </summary>
 public sealed class Timer : Component
 {
@@ -18,6 +19,8 @@ public sealed class Timer : Component
 
     public event Action? TimeChanged;
 
+    public event Action? TimeStored;
+
     public event Action? Finished;
 
     /// <summary>True from a count's first step until it finishes; a stopped count still counts as started.</summary>
@@ -26,11 +29,7 @@ public sealed class Timer : Component
     public int CurrentTime
     {
         get => _currentTime;
-        set
-        {
-            TimeChanged?.Invoke();
-            _currentTime = value;
-        }
+        set => Change(value);
     }
 
     public int Hours => _currentTime / ONE_HOUR;
@@ -39,29 +38,13 @@ public sealed class Timer : Component
 
     public int Seconds => _currentTime % ONE_HOUR % 60;
 
-    public void Init(int hours, int minutes, int seconds)
-    {
-        TimeChanged?.Invoke();
-        _currentTime = (hours * ONE_HOUR) + (minutes * 60) + seconds;
-    }
+    public void Init(int hours, int minutes, int seconds) => Change((hours * ONE_HOUR) + (minutes * 60) + seconds);
 
-    public void Init(int minutes, int seconds)
-    {
-        TimeChanged?.Invoke();
-        _currentTime = (minutes * 60) + seconds;
-    }
+    public void Init(int minutes, int seconds) => Change((minutes * 60) + seconds);
 
-    public void Init(int seconds)
-    {
-        TimeChanged?.Invoke();
-        _currentTime = seconds;
-    }
+    public void Init(int seconds) => Change(seconds);
 
-    public void Increase(int minutes, int seconds)
-    {
-        TimeChanged?.Invoke();
-        _currentTime += (minutes * 60) + seconds;
-    }
+    public void Increase(int minutes, int seconds) => Change(_currentTime + (minutes * 60) + seconds);
 
     public void RunCountDown(bool realTime) => Run(CountDown(realTime));
 
@@ -96,8 +79,7 @@ public sealed class Timer : Component
         IsStarting = true;
         while (_currentTime > 0)
         {
-            TimeChanged?.Invoke();
-            _currentTime--;
+            Change(_currentTime - 1);
             yield return Second(realTime);
         }
 
@@ -110,13 +92,19 @@ public sealed class Timer : Component
         IsStarting = true;
         while (_currentTime < ONE_HOUR)
         {
-            TimeChanged?.Invoke();
-            _currentTime++;
+            Change(_currentTime + 1);
             yield return Second(realTime);
         }
 
         IsStarting = false;
         Finished?.Invoke();
+    }
+
+    private void Change(int value)
+    {
+        TimeChanged?.Invoke();
+        _currentTime = value;
+        TimeStored?.Invoke();
     }
 
     private YieldInstruction Second(bool realTime) => realTime ? _realSecond : _scaledSecond;

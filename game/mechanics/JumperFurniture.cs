@@ -64,7 +64,7 @@ public static class JumperFurniture
         var model = ModelObjects.Create(scene, "Model", mesh, root);
         model.Transform.LocalScale = new Vector3(U);
         ModelObjects.FitBoxCollider(model);
-        model.AddComponent<LevelObjects.Furniture>();
+        model.AddComponent<Furniture>();
         return position.Y + (mesh.Bounds.Max.Y * U);
     }
 }

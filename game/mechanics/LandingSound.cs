@@ -1,6 +1,7 @@
 using LastPercent.Engine;
 using LastPercent.Engine.Audio;
 using LastPercent.Engine.Physics;
+using LastPercent.Game.LevelObjects;
 
 namespace LastPercent.Game.Mechanics;
 
@@ -11,7 +12,7 @@ public sealed partial class LandingSound : Component, ICollisionEnterHandler
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (collision.Collider.GameObject.HasComponent<LevelObjects.Furniture>() || collision.GameObject.HasComponent<LevelObjects.Furniture>())
+        if (collision.Collider.GameObject.HasComponent<Furniture>() || collision.GameObject.HasComponent<Furniture>())
         {
             _sound.Play();
         }

@@ -94,7 +94,7 @@ public static class PropPrefab
     public static void MarkFurniture(GameObject surface)
     {
         ArgumentNullException.ThrowIfNull(surface);
-        surface.AddComponent<LevelObjects.Furniture>();
+        surface.AddComponent<Furniture>();
     }
 
     private static Sphere Ball(Scene scene, Transform stack, string name, Vector3 local, Color color)

@@ -6,6 +6,7 @@ using LastPercent.Game.Skins;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Physics;
+using LastPercent.Engine.Rendering;
 
 namespace LastPercent.Game.Prefabs;
 
@@ -31,7 +32,7 @@ public static class ChargerPrefab
         var root = Anchors.Root(scene, NAME, position);
         var skins = root.AddChild(SKINS);
         skins.Transform.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
-        skins.AddComponent<ChargerSkinContainer>().Tune(skins: ChargerSkinSet.Build(scene, skins.Transform));
+        var chargerSkins = skins.AddComponent<ChargerSkinContainer>().Tune(skins: ChargerSkinSet.Build(scene, skins.Transform));
 
         var trigger = root.GameObject.AddComponent<BoxCollider>();
         trigger.Size = TriggerSize;
@@ -44,20 +45,27 @@ public static class ChargerPrefab
         var seat = Anchors.Point(root, SEAT, slot + alongPhone + new Vector3(0f, 0.02f, 0f));
         var confetti = ConfettiPrefab.Create(root, new Vector3(0f, 0.4f, 0f), GameSounds.ChargingHum);
 
-        Cable(scene, position, socket);
+        Cable(scene, position, socket, chargerSkins);
         return root.GameObject.AddComponent<Charger>().Tune(placeOfPhone: seat, winConfetties: confetti, rotation: StandingRotation);
     }
 
-    /// <summary>A cable from the back of the dock along the floor to the foot of the wall, then up to the socket plate.</summary>
-    public static void Cable(Scene scene, Vector3 from, Vector3 socket)
+    /// <summary>
+    /// A cable from the back of the dock along the floor to the foot of the wall, then up to the socket plate, in the
+    /// wire paired with the skin <paramref name="chargerSkins"/> shows.
+    /// </summary>
+    public static ChargerCable Cable(Scene scene, Vector3 from, Vector3 socket, ChargerSkinContainer chargerSkins)
     {
+        ArgumentNullException.ThrowIfNull(chargerSkins);
         var root = Anchors.Root(scene, "Charger Cable", Vector3.Zero);
         root.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var scale = 1f / ModelScale.UNITS_PER_METRE;
         var dockBack = (from + new Vector3(0f, 0.1f, ChargerModels.DOCK_DEPTH * 0.5f * ModelScale.UNITS_PER_METRE)) * scale;
         var foot = new Vector3(socket.X, 0.01f, socket.Z - 0.05f) * scale;
         var path = new List<Vector3>(ChargerModels.CablePath(dockBack, foot)) { new Vector3(socket.X, socket.Y - 0.3f, socket.Z - 0.05f) * scale };
-        ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path), root, material: ModelMaterials.SharedPainted(scene.Runtime));
+        // White vertices, so the wire material's own colour shows unmuted.
+        var materials = PlugModels.WireMaterials();
+        var cable = ModelObjects.Create(scene, "Cable", ChargerModels.Cable(path, Color.White), root, material: materials[0]);
         FurniturePieces.WallSocket(scene, socket);
+        return root.GameObject.AddComponent<ChargerCable>().Tune(chargerSkins: chargerSkins, renderer: cable.GetComponent<MeshRenderer>(), materials: materials);
     }
 }

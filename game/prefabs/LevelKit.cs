@@ -49,40 +49,54 @@ public static class LevelKit
         where TControl : TouchControl, new()
     {
         var canvas = scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER);
-        var area = canvas.Transform.AddUiChild(TOUCH_AREA, rect =>
-        {
-            rect.Stretch();
-            rect.Add<Image>(image => image.Color = Color.Clear);
-        });
-
+        var area = TouchArea(canvas.Transform);
         var menu = canvas.Transform.AddUiChild(START_MENU, rect => rect.Stretch());
-        menu.AddUiChild("Prompt Panel", rect =>
-        {
-            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 160f));
-            rect.Add<Image>(image =>
-            {
-                image.Color = new Color(0.1f, 0.1f, 0.16f, 0.55f);
-                image.Type = ImageType.Sliced;
-                image.CornerRadius = 80f;
-                image.RaycastTarget = false;
-            });
-        }).AddUiChild("Prompt", rect =>
-        {
-            rect.Stretch();
-            rect.Add<Text>(text =>
-            {
-                text.Value = prompt;
-                text.FontSize = 72f;
-                text.Bold = true;
-                text.Alignment = TextAnchor.MiddleCenter;
-                text.Color = Color.White;
-                text.RaycastTarget = false;
-            });
-        });
+        PromptWords(PromptPill(menu, "Prompt Panel", 230f, new Vector2(760f, 160f), PromptShade), "Prompt", prompt);
 
         var startMenu = menu.GameObject.AddComponent<StartMenu>().Tune(session: session);
         var control = area.GameObject.AddComponent<TControl>();
         control.Tune(startMenu: startMenu);
         return control;
     }
+
+    /// <summary>The dark, see-through backing of a level's prompts.</summary>
+    public static Color PromptShade => new(0.1f, 0.1f, 0.16f, 0.55f);
+
+    /// <summary>The level canvas's full-screen, see-through surface that takes the touches.</summary>
+    public static RectTransform TouchArea(Transform canvas) =>
+        canvas.AddUiChild(TOUCH_AREA, rect =>
+        {
+            rect.Stretch();
+            rect.Add<Image>(image => image.Color = Color.Clear);
+        });
+
+    /// <summary>A pill with round ends, <paramref name="height"/> above the bottom of the screen, that takes no touches: the backing of a prompt.</summary>
+    public static RectTransform PromptPill(Transform parent, string name, float height, Vector2 size, Color color) =>
+        parent.AddUiChild(name, rect =>
+        {
+            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, height), size);
+            rect.Add<Image>(image =>
+            {
+                image.Color = color;
+                image.Type = ImageType.Sliced;
+                image.CornerRadius = size.Y * 0.5f;
+                image.RaycastTarget = false;
+            });
+        });
+
+    /// <summary>White bold words centred in <paramref name="pill"/> (right of <paramref name="left"/>), taking no touches.</summary>
+    public static RectTransform PromptWords(Transform pill, string name, string words, float fontSize = 72f, float left = 0f) =>
+        pill.AddUiChild(name, rect =>
+        {
+            rect.Stretch(left, 0f, 0f, 0f);
+            rect.Add<Text>(text =>
+            {
+                text.Value = words;
+                text.FontSize = fontSize;
+                text.Bold = true;
+                text.Alignment = TextAnchor.MiddleCenter;
+                text.Color = Color.White;
+                text.RaycastTarget = false;
+            });
+        });
 }

@@ -52,8 +52,9 @@ public static class PlugPrefab
         Guide(wireRoot, route);
 
         var wireMaterials = PlugModels.WireMaterials();
-        var laid = LaidCable(wireRoot, socket, route[0], wireMaterials[0]);
+        var (laid, drop) = LaidCable(wireRoot, socket, route[0], wireMaterials[0]);
         var skins = wireRoot.GameObject.AddComponent<WireSkinContainer>().Tune(roadMeshCreator: laid, materials: wireMaterials);
+        drop.GameObject.AddComponent<WireMeshSkin>().Tune(wireSkins: skins, renderer: drop);
         FurniturePieces.WallSocket(scene, socket, socketYaw);
 
         var direction = Vector3.Normalize(route[1] - route[0]);
@@ -93,14 +94,15 @@ public static class PlugPrefab
     }
 
     /// <summary>The cable already laid: a drop from the socket to the floor, then a strip along the floor to the plug.</summary>
-    private static PathMeshBuilder LaidCable(Transform wire, Vector3 socket, Vector3 start, Material material)
+    private static (PathMeshBuilder Strip, MeshRenderer Drop) LaidCable(Transform wire, Vector3 socket, Vector3 start, Material material)
     {
         var cable = wire.AddChild(LAID_CABLE);
         var floorY = 0.03f;
         var foot = new Vector3(socket.X, floorY, socket.Z);
         var floorStart = new Vector3(start.X, floorY, start.Z);
         var away = Vector3.Normalize(floorStart - foot);
-        ModelObjects.Create(cable.Scene, "Drop", PlugModels.Wire([socket, foot + (Vector3.UnitY * 0.06f), foot + (away * 0.2f)], Palette.WireWhite, CABLE_WIDTH * 0.5f), cable.Transform, material: material);
+        // White vertices, so the wire material's own colour shows unmuted.
+        var drop = ModelObjects.Create(cable.Scene, "Drop", PlugModels.Wire([socket, foot + (Vector3.UnitY * 0.06f), foot + (away * 0.2f)], Color.White, CABLE_WIDTH * 0.5f), cable.Transform, material: material);
 
         var path = cable.AddComponent<PathCreator>();
         path.SetControlPoints(foot + (away * 0.15f), Vector3.Lerp(foot, floorStart, 0.5f), floorStart);
@@ -113,7 +115,7 @@ public static class PlugPrefab
         strip.Thickness = 0.05f;
         strip.TopMaterial = material;
         strip.UndersideMaterial = material;
-        return strip;
+        return (strip, drop.GetComponent<MeshRenderer>()!);
     }
 
     /// <summary>A faint line over the route, so the player sees where the plug will go.</summary>

@@ -70,8 +70,8 @@ public static class MenuScene
         var canvas = (RectTransform)scene.CreateCanvas(CANVAS, CANVAS_SORT_ORDER).Transform;
         var gameMenu = BuildGameMenu(scene, canvas, levelController, keys);
         var mainMenu = BuildMainMenu(scene, canvas, levelController, navigation);
-        var winMenu = WinMenuBasicBuilder.Build(scene, canvas, WIN_MENU, keys, levelController);
-        var winMenuBonus = WinMenuBonusBuilder.Build(scene, canvas, WIN_MENU_BONUS);
+        var winMenu = WinMenuBasicBuilder.Build(scene, canvas, WIN_MENU, keys, levelController, coins);
+        var winMenuBonus = WinMenuBonusBuilder.Build(scene, canvas, WIN_MENU_BONUS, coins);
         var loseMenu = LoseMenuBuilder.Build(scene, canvas, LOSE_MENU);
         var chestMenu = ChestMenuScreen.Build(scene, canvas, keys, skins.Chargers);
         MainMenuExtras.Build(scene, mainMenu.Transform, coins, skins.Phones, skins.Chargers);

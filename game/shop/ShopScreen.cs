@@ -52,9 +52,10 @@ public static class ShopScreen
     private const float PANEL_HEIGHT = 1010f;
 
     private static readonly Color _backdrop = Color.FromHex("#B8B0F4");
-    private static readonly Color _stand = Color.FromHex("#F4F1FF");
+    private static readonly Color _stand = Color.FromHex("#C4BAF7");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
     private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
+    private static readonly Color _disabledLip = Color.FromHex("#8E8AA3");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
 
     public static void Register(Runtime runtime)
@@ -115,7 +116,10 @@ public static class ShopScreen
         var cable = stand.AddChild("Wire");
         var path = cable.AddComponent<PathCreator>();
         path.Smoothing = PathSmoothing.CatmullRom;
-        path.SetControlPoints(new Vector3(0f, 0.006f, 0.07f), new Vector3(0.1f, 0.006f, 0.17f), new Vector3(0.2f, 0.006f, 0.08f), new Vector3(0.17f, 0.006f, -0.1f), new Vector3(0.05f, 0.006f, -0.19f));
+        // Clear of the stand's top, so the strip's underside does not fight it for the same pixels.
+        const float lift = 0.009f;
+        // Out from under the back of the enlarged dock and round its right side, inside the stand's edge.
+        path.SetControlPoints(new Vector3(0f, lift, 0.09f), new Vector3(0.1f, lift, 0.18f), new Vector3(0.21f, lift, 0.12f), new Vector3(0.215f, lift, -0.05f), new Vector3(0.16f, lift, -0.16f), new Vector3(0.05f, lift, -0.2f));
         path.FixedUp = Vector3.UnitY;
         var renderer = cable.AddComponent<MeshRenderer>();
         var strip = cable.AddComponent<PathMeshBuilder>();
@@ -160,6 +164,7 @@ public static class ShopScreen
             "RANDOM  " + SKIN_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 54f, GameIcons.Coin.Name, hotView.GameObject.AddComponent<HotSkinsView>(), nameof(HotSkinsView.OnBuyClicked));
         ((RectTransform)buy.Transform).Pivot = Vector2.Zero;
         MetaUi.GreysOut(buy, MenuPalette.Go);
+        buy.GameObject.AddComponent<ButtonLip>().Tune(button: buy, lip: buy.Transform.Find("Lip")!.GetComponent<Image>(), color: MenuPalette.GoDeep, disabledColor: _disabledLip);
         hotView.GetComponent<HotSkinsView>()!.Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: hotContent, skinContainer: skins,
             coins: coins, cost: SKIN_COST, buyButton: buy, purchaseAudio: Sound(hotView.GameObject, GameSounds.Purchase));

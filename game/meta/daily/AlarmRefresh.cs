@@ -3,8 +3,8 @@ using LastPercent.Engine;
 namespace LastPercent.Game.Meta.Daily;
 
 /// <summary>
-/// Checks the shop badges again each time their menu shows: coins paid through another wallet (a result menu's own)
-/// raise no event on the badges' wallet. The first showing is left to the badges' own first frame, which subscribes.
+/// Checks the shop badges again each time their menu shows: coins paid through another wallet (a shop's own) raise no
+/// event on the badges' wallet. The first showing is left to the badges' own first frame, which subscribes.
 /// </summary>
 public sealed partial class AlarmRefresh : Component
 {

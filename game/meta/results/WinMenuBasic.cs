@@ -18,7 +18,6 @@ public sealed partial class WinMenuBasic : WinMenu
     public const string LBEND = "LeaderBoardEnd";
     public const string PHONEOPENINGEND = "PhoneOpeningEnd";
     public const string PHONEOPENINGENDFILLED = "PhoneOpeningEndFilled";
-    public const string END = "End";
     public const string RESULT_SCREEN_PLACEMENT = "result_screen";
 
     /// <summary>The base coin reward of a won level.</summary>
@@ -57,24 +56,21 @@ public sealed partial class WinMenuBasic : WinMenu
 
     // The claim label of each multiplier the battery has shown, so its endless cycle builds no new text.
     private readonly (int X, string Label)[] _claimLabels = new (int, string)[Battery.STATES];
-    private Action? _onExit;
     private int _currentX;
-    private bool _closing;
-    private bool _exited = true;
 
     /// <summary>True once the panels have run and the menu waits for the player's choice.</summary>
     public bool AwaitsChoice { get; private set; }
 
     public int CountOfMoneyForLevel => _countOfMoneyForLevel;
 
+    protected override Animator? ClosingAnimator => _anim;
+
     /// <summary>The extra multiplier taken when the claim button was last pressed.</summary>
     public int CurrentX => _currentX;
 
     public override void Open(Action onExit)
     {
-        _onExit = onExit;
-        _closing = false;
-        _exited = false;
+        BeginOpening(onExit);
         AwaitsChoice = false;
         _coins?.IncreaseOn(_countOfMoneyForLevel);
         _keys?.SaveCount();
@@ -101,7 +97,7 @@ public sealed partial class WinMenuBasic : WinMenu
     /// <summary>The multiplied-claim button: the multiplier in force now is the one a watched video pays.</summary>
     public void OnCompleteButtonClicked()
     {
-        if (_closing)
+        if (IsClosing)
         {
             return;
         }
@@ -113,7 +109,7 @@ public sealed partial class WinMenuBasic : WinMenu
     /// <summary>The video's reward: the base times the extra multiplier, once per opening.</summary>
     public void GetCoinsAndClose()
     {
-        if (_closing || _exited)
+        if (IsClosing || HasExited)
         {
             return;
         }
@@ -123,23 +119,6 @@ public sealed partial class WinMenuBasic : WinMenu
     }
 
     public void OnNoThanksButtonClicked() => Close();
-
-    public override void Close()
-    {
-        if (_exited || _closing)
-        {
-            return;
-        }
-
-        _closing = true;
-        if (_anim is null)
-        {
-            Exit();
-            return;
-        }
-
-        _anim.SetTrigger(END);
-    }
 
     /// <summary>Animation callback: the opening has played.</summary>
     [AnimationEvent]
@@ -165,20 +144,6 @@ public sealed partial class WinMenuBasic : WinMenu
         }
 
         _phoneOpening.FilledPhone(OnPhoneOpeningEnd, OnPhoneOpeningFilled);
-    }
-
-    /// <summary>Animation callback: the closing has played.</summary>
-    [AnimationEvent]
-    public void Exit()
-    {
-        GameObject.SetActive(false);
-        if (_exited)
-        {
-            return;
-        }
-
-        _exited = true;
-        _onExit?.Invoke();
     }
 
     protected override void OnEnable()

@@ -37,12 +37,13 @@ public static class WinMenuBasicBuilder
     private static readonly Vector3 _phoneOpeningAt = new(0f, (CARD_HEIGHT / 2f) - PHONE_OPENING_TOP, 0f);
     private static readonly Vector3 _skinOfferAt = _phoneOpeningAt - new Vector3(0f, 190f, 0f);
 
-    public static WinMenuBasic Build(Scene scene, RectTransform canvas, string name, Keys keys, LevelController levelController)
+    /// <summary>Pays into <paramref name="coins"/>, the main scene's wallet, so its listeners hear a win.</summary>
+    public static WinMenuBasic Build(Scene scene, RectTransform canvas, string name, Keys keys, LevelController levelController, Coins coins)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(coins);
         var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, CARD_HEIGHT), -40f);
         var menu = root.GameObject.AddComponent<WinMenuBasic>();
-        var coins = root.GameObject.AddComponent<Coins>();
         var sound = MenuSound(root.GameObject, GameSounds.WinJingle);
 
         Ribbon(scene, card, "LEVEL COMPLETE!", MenuPalette.Go, MenuPalette.GoDeep);

@@ -11,7 +11,6 @@ namespace LastPercent.Game.Meta;
 public sealed partial class WinMenuBonus : WinMenu
 {
     public const string OPENING = "Opening";
-    public const string END = "End";
     public const string RESULT_SCREEN_BONUS_PLACEMENT = "result_screen_bonus";
 
     /// <summary>The coin reward of the bonus level.</summary>
@@ -30,17 +29,13 @@ public sealed partial class WinMenuBonus : WinMenu
     [SerializeField]
     private AudioSource? _audioSource;
 
-    private Action? _onExit;
-    private bool _closing;
-    private bool _exited = true;
-
     public int CountOfMoneyForLevel => _countOfMoneyForLevel;
+
+    protected override Animator? ClosingAnimator => _anim;
 
     public override void Open(Action onExit)
     {
-        _onExit = onExit;
-        _closing = false;
-        _exited = false;
+        BeginOpening(onExit);
         UpdateCountOfMoneyByLevelText();
         GameObject.SetActive(true);
         _audioSource?.Play();
@@ -57,7 +52,7 @@ public sealed partial class WinMenuBonus : WinMenu
 
     public void OnCompleteButtonClicked()
     {
-        if (!_closing)
+        if (!IsClosing)
         {
             PlumoSDK.AdsManager?.AttemptShowAd(AdType.RewardedVideo, this, RESULT_SCREEN_BONUS_PLACEMENT, GetCoinsAndClose);
         }
@@ -66,7 +61,7 @@ public sealed partial class WinMenuBonus : WinMenu
     /// <summary>The video's reward, once per opening.</summary>
     public void GetCoinsAndClose()
     {
-        if (_closing || _exited)
+        if (IsClosing || HasExited)
         {
             return;
         }
@@ -76,35 +71,4 @@ public sealed partial class WinMenuBonus : WinMenu
     }
 
     public void OnNoThanksButtonClicked() => Close();
-
-    public override void Close()
-    {
-        if (_exited || _closing)
-        {
-            return;
-        }
-
-        _closing = true;
-        if (_anim is null)
-        {
-            Exit();
-            return;
-        }
-
-        _anim.SetTrigger(END);
-    }
-
-    /// <summary>Animation callback: the closing has played.</summary>
-    [AnimationEvent]
-    public void Exit()
-    {
-        GameObject.SetActive(false);
-        if (_exited)
-        {
-            return;
-        }
-
-        _exited = true;
-        _onExit?.Invoke();
-    }
 }

@@ -21,12 +21,13 @@ public static class WinMenuBonusBuilder
     private const float NO_THANKS_DELAY = 1f;
     private const float CLOSING_SECONDS = 0.25f;
 
-    public static WinMenuBonus Build(Scene scene, RectTransform canvas, string name)
+    /// <summary>Pays into <paramref name="coins"/>, the main scene's wallet, so its listeners hear a win.</summary>
+    public static WinMenuBonus Build(Scene scene, RectTransform canvas, string name, Coins coins)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(coins);
         var (root, card) = ResultMenuParts.Card(scene, canvas, name, new Vector2(980f, 1240f), -20f);
         var menu = root.GameObject.AddComponent<WinMenuBonus>();
-        var coins = root.GameObject.AddComponent<Coins>();
         var sound = MenuSound(root.GameObject, GameSounds.WinJingle);
 
         Ribbon(scene, card, "BONUS LEVEL!", MenuPalette.Video, MenuPalette.VideoDeep);

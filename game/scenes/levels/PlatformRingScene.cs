@@ -118,11 +118,7 @@ public static class PlatformRingScene
     private static PlatformSlideControl HintedSurface(Scene scene, Session session, PlatformsManager manager)
     {
         var canvas = scene.CreateCanvas(LevelKit.CANVAS, LevelKit.CANVAS_SORT_ORDER);
-        var area = canvas.Transform.AddUiChild(LevelKit.TOUCH_AREA, rect =>
-        {
-            rect.Stretch();
-            rect.Add<Image>(image => image.Color = Color.Clear);
-        });
+        var area = LevelKit.TouchArea(canvas.Transform);
 
         var menu = canvas.Transform.AddUiChild(LevelKit.START_MENU, rect => rect.Stretch());
         var hint1 = Panel(menu, HINT_1, PROMPT, 230f, false);
@@ -135,29 +131,9 @@ public static class PlatformRingScene
 
     private static GameObject Panel(RectTransform menu, string name, string words, float height, bool arrows)
     {
-        var panel = menu.AddUiChild(name, rect =>
-        {
-            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, height), new Vector2(arrows ? 900f : 760f, 160f));
-            rect.Add<Image>(image =>
-            {
-                image.Color = arrows ? new Color(0.16f, 0.5f, 0.78f, 0.8f) : new Color(0.1f, 0.1f, 0.16f, 0.55f);
-                image.CornerRadius = 80f;
-                image.RaycastTarget = false;
-            });
-        });
-        panel.AddUiChild("Words", rect =>
-        {
-            rect.Stretch();
-            rect.Add<Text>(text =>
-            {
-                text.Value = words;
-                text.FontSize = 72f;
-                text.Bold = true;
-                text.Alignment = TextAnchor.MiddleCenter;
-                text.Color = Color.White;
-                text.RaycastTarget = false;
-            });
-        });
+        var color = arrows ? new Color(0.16f, 0.5f, 0.78f, 0.8f) : LevelKit.PromptShade;
+        var panel = LevelKit.PromptPill(menu, name, height, new Vector2(arrows ? 900f : 760f, 160f), color);
+        LevelKit.PromptWords(panel, "Words", words);
         if (arrows)
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -227,29 +227,8 @@ public static class SwipeScene
     /// <summary>A rounded banner low on the screen with its text and, for a prompt, an arrow showing the swipe.</summary>
     private static void Banner(RectTransform parent, string text, EDirection? direction)
     {
-        var panel = parent.AddUiChild("Panel", rect =>
-        {
-            rect.AnchorAt(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(900f, 170f));
-            rect.Add<Image>(image =>
-            {
-                image.Color = new Color(0.1f, 0.1f, 0.16f, 0.6f);
-                image.CornerRadius = 85f;
-                image.RaycastTarget = false;
-            });
-        });
-        panel.AddUiChild("Text", rect =>
-        {
-            rect.Stretch(direction is null ? 0f : 150f, 0f, 0f, 0f);
-            rect.Add<Text>(label =>
-            {
-                label.Value = text;
-                label.FontSize = 64f;
-                label.Bold = true;
-                label.Alignment = TextAnchor.MiddleCenter;
-                label.Color = Color.White;
-                label.RaycastTarget = false;
-            });
-        });
+        var panel = LevelKit.PromptPill(parent, "Panel", 200f, new Vector2(900f, 170f), new Color(0.1f, 0.1f, 0.16f, 0.6f));
+        LevelKit.PromptWords(panel, "Text", text, 64f, direction is null ? 0f : 150f);
         if (direction is { } d)
         {
             panel.AddUiChild("Arrow", rect =>

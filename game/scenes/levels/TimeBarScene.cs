@@ -108,12 +108,7 @@ public static class TimeBarScene
                 .AddRotationTrack("Torso/Left Arm", Vector3Curve.Polyline((0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, -150f)), (0.6f, Vector3.Zero)))
                 .AddRotationTrack("Torso/Right Arm", Vector3Curve.Polyline((0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, 150f)), (0.6f, Vector3.Zero)))
                 .AddPositionTrack("Torso", Vector3Curve.Polyline((0f, Vector3.Zero), (0.15f, new Vector3(0f, 0.25f, 0f)), (0.3f, Vector3.Zero), (0.45f, new Vector3(0f, 0.25f, 0f)), (0.6f, Vector3.Zero)));
-            var controller = new AnimatorController(name).AddTrigger(CharacterAnim.MOVING);
-            controller.AddState(IDLE_STATE);
-            controller.AddState("Wave", wave);
-            controller.DefaultState = IDLE_STATE;
-            controller.AddTransition(IDLE_STATE, "Wave").OnTrigger(CharacterAnim.MOVING);
-            return controller;
+            return IdleUntilMoving(name, "Wave", wave);
         });
         return root.GameObject.AddComponent<CharacterAnim>().Tune(timeBar: bar, moveOnStart: false);
     }
@@ -133,12 +128,7 @@ public static class TimeBarScene
         {
             var blink = new AnimationClip(name, loop: true)
                 .AddScaleTrack("Light", Vector3Curve.Polyline((0f, Vector3.One), (0.2f, new Vector3(1.6f, 1f, 1.6f)), (0.4f, Vector3.One)));
-            var controller = new AnimatorController(name).AddTrigger(CharacterAnim.MOVING);
-            controller.AddState(IDLE_STATE);
-            controller.AddState("Drive", blink);
-            controller.DefaultState = IDLE_STATE;
-            controller.AddTransition(IDLE_STATE, "Drive").OnTrigger(CharacterAnim.MOVING);
-            return controller;
+            return IdleUntilMoving(name, "Drive", blink);
         });
         return root.GameObject.AddComponent<MovementCharacterAnim>().Tune(timeBar: bar, moveOnStart: false, direction: Vector3.UnitZ, speed: speed);
     }
@@ -150,6 +140,17 @@ public static class TimeBarScene
         controller.AddState(PLAY_STATE, clip);
         controller.DefaultState = IDLE_STATE;
         controller.AddTransition(IDLE_STATE, PLAY_STATE).WhenBool(TimeEventObject.MOVING, true);
+        return controller;
+    }
+
+    /// <summary>A character's controller: idle until the bar's "Moving" trigger, then <paramref name="clip"/> in <paramref name="state"/>.</summary>
+    private static AnimatorController IdleUntilMoving(string name, string state, AnimationClip clip)
+    {
+        var controller = new AnimatorController(name).AddTrigger(CharacterAnim.MOVING);
+        controller.AddState(IDLE_STATE);
+        controller.AddState(state, clip);
+        controller.DefaultState = IDLE_STATE;
+        controller.AddTransition(IDLE_STATE, state).OnTrigger(CharacterAnim.MOVING);
         return controller;
     }
 }

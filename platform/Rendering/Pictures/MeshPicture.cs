@@ -85,7 +85,7 @@ public sealed class MeshPicture
         }
 
         var unitsPerPixel = PictureCanvas.DESIGN_SIZE / canvas.Width;
-        var samples = new MeshSampleBuffer(canvas.Width * _supersampling, canvas.Height * _supersampling);
+        var samples = MeshSampleBuffer.ForThread(canvas.Width * _supersampling, canvas.Height * _supersampling);
         var fit = Fit(canvas, unitsPerPixel);
         foreach (var part in _parts)
         {

@@ -5,22 +5,47 @@ namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// The samples a <see cref="MeshPicture"/> draws into: a colour and a depth each, the nearest triangle winning.
-/// <see cref="Resolve"/> averages them down to pixels.
+/// <see cref="Resolve"/> averages them down to pixels. Each thread keeps one (see <see cref="ForThread"/>): the start
+/// paints many pictures over the cores, and a fresh buffer for each would be megabytes of garbage a picture.
 /// </summary>
 internal sealed class MeshSampleBuffer
 {
-    private readonly int _width;
-    private readonly int _height;
-    private readonly float[] _depth;
-    private readonly Vector3[] _color;
+    [ThreadStatic]
+    private static MeshSampleBuffer? _threadBuffer;
 
-    public MeshSampleBuffer(int width, int height)
+    private int _width;
+    private int _height;
+    private float[] _depth = [];
+    private Vector3[] _color = [];
+    private float[] _coverage = [];
+    private Color[] _resolved = [];
+
+    public MeshSampleBuffer(int width, int height) => Reset(width, height);
+
+    /// <summary>The calling thread's buffer, emptied and sized to <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public static MeshSampleBuffer ForThread(int width, int height)
     {
+        var buffer = _threadBuffer ??= new MeshSampleBuffer(width, height);
+        buffer.Reset(width, height);
+        return buffer;
+    }
+
+    /// <summary>Empties the buffer at a new size, growing its storage only when it is too small.</summary>
+    public void Reset(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         _width = width;
         _height = height;
-        _depth = new float[width * height];
-        _color = new Vector3[width * height];
-        Array.Fill(_depth, float.PositiveInfinity);
+        var count = width * height;
+        if (_depth.Length < count)
+        {
+            _depth = new float[count];
+            _color = new Vector3[count];
+        }
+
+        // Colours are read only where a depth was written, so only the depths need clearing.
+        Array.Fill(_depth, float.PositiveInfinity, 0, count);
     }
 
     public void Draw(in MeshSampleTriangle t) => Draw(t, null, default, default, default);
@@ -88,14 +113,23 @@ internal sealed class MeshSampleBuffer
         }
     }
 
-    /// <summary>Per pixel of a picture <paramref name="factor"/> times smaller: the share of covered samples and their mean colour.</summary>
+    /// <summary>
+    /// Per pixel of a picture <paramref name="factor"/> times smaller: the share of covered samples and their mean
+    /// colour, row by row. Both arrays are the buffer's own, valid until it is next reset, and may run past the picture.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Resolve(int factor, out Color[] colors)
     {
         var width = _width / factor;
         var height = _height / factor;
-        var coverage = new float[width * height];
-        colors = new Color[width * height];
+        if (_coverage.Length < width * height)
+        {
+            _coverage = new float[width * height];
+            _resolved = new Color[width * height];
+        }
+
+        var coverage = _coverage;
+        colors = _resolved;
         var perPixel = factor * factor;
         for (var y = 0; y < height; y++)
         {
@@ -118,6 +152,7 @@ internal sealed class MeshSampleBuffer
 
                 if (covered == 0)
                 {
+                    coverage[(y * width) + x] = 0f;
                     continue;
                 }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Physics;
+using LastPercent.Game.LevelObjects;
 using LastPercent.Game.Players;
 using LastPercent.Game.Prefabs;
 using LastPercent.Game.Tests.Players;
@@ -23,7 +24,7 @@ internal sealed class JumperWorld : IDisposable
             floor.GameObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             if (furnitureFloor)
             {
-                floor.GameObject.AddComponent<Game.LevelObjects.Furniture>();
+                floor.GameObject.AddComponent<Furniture>();
             }
 
             _phone = PhonePrefab.Create<PhoneJumper>(scene, new Vector3(0f, startHigh ? 6f : 0.08f, 0f));

@@ -18,6 +18,7 @@ public sealed class TimerTests : IDisposable
     [InlineData(10, "10")]
     [InlineData(0, "00")]
     [InlineData(125, "125")]
+    [InlineData(-3, "0-3")]
     public void TimeTextHasAtLeastTwoDigits(int value, string expected) => Assert.Equal(expected, TimerUI.GetTimeText(value));
 
     [Theory]
@@ -30,11 +31,47 @@ public sealed class TimerTests : IDisposable
         var (timer, text) = TimerWithDisplay(type);
 
         timer.Init(seconds);
-        // The event comes before the value is stored: the display still shows the old time.
-        Assert.NotEqual(expected, text.Value);
-
-        timer.CurrentTime = seconds;
         Assert.Equal(expected, text.Value);
+    }
+
+    [Fact]
+    public void EveryKindOfChangeShowsTheStoredValueAtOnce()
+    {
+        var (timer, text) = TimerWithDisplay(ETimerType.Minutes);
+        var (changes, shown) = (new List<(string Text, int Time)>(), new List<string>());
+        timer.TimeChanged += () => changes.Add((text.Value, timer.CurrentTime));
+        timer.TimeStored += () => shown.Add(text.Value);
+
+        timer.Init(1, 2, 3);
+        timer.Init(4, 5);
+        timer.Init(6);
+        timer.Increase(1, 1);
+        timer.CurrentTime = 59;
+
+        // Listeners of the change still read the value from before it; the display already shows the new one.
+        Assert.Equal([("00:00", 0), ("02:03", 3723), ("04:05", 245), ("00:06", 6), ("01:07", 67)], changes);
+        Assert.Equal(["02:03", "04:05", "00:06", "01:07", "00:59"], shown);
+    }
+
+    [Theory]
+    [InlineData(ETimerType.Hours, 7200)]
+    [InlineData(ETimerType.Minutes, 0)]
+    [InlineData(ETimerType.Seconds, 0)]
+    public void ARunningCountAllocatesNoText(ETimerType type, int start)
+    {
+        var (timer, text) = TimerWithDisplay(type);
+        timer.Init(start);
+        timer.CurrentTime = start + 1;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var t = start + 2; t < start + 3600; t++)
+        {
+            timer.CurrentTime = t;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(type switch { ETimerType.Hours => "02:59:59", ETimerType.Minutes => "59:59", _ => "59" }, text.Value);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -43,21 +80,29 @@ public sealed class TimerTests : IDisposable
         var (timer, text) = TimerWithDisplay(ETimerType.Seconds);
         var shown = new List<string>();
         var finishedAt = -1f;
-        timer.TimeChanged += () => shown.Add(text.Value);
         timer.Finished += () => finishedAt = _game.Runtime.Time.ElapsedTime;
         timer.Init(3);
         var start = _game.Runtime.Time.ElapsedTime;
-        shown.Clear();
 
         timer.RunCountDown(false);
         Assert.True(timer.IsStarting);
-        _game.Step(4 * 4);
+        for (var frame = 0; frame < 4 * 4; frame++)
+        {
+            Assert.Equal(TimerUI.GetTimeText(timer.CurrentTime), text.Value);
+            if (shown.Count == 0 || shown[^1] != text.Value)
+            {
+                shown.Add(text.Value);
+            }
 
-        // The display hears each change first, with the value before it: it reads 03, 02, 01 in turn.
-        Assert.Equal(["03", "02", "01"], shown);
+            _game.Step();
+        }
+
+        // The display follows the stored value, down to the zero the count finishes on.
+        Assert.Equal(["02", "01", "00"], shown);
         Assert.Equal(3f, finishedAt - start, 2);
         Assert.False(timer.IsStarting);
         Assert.Equal(0, timer.CurrentTime);
+        Assert.Equal("00", text.Value);
     }
 
     [Theory]

@@ -89,22 +89,28 @@ public sealed class DailyCoinsTests
     }
 
     [Fact]
-    public void TheShopBadgeFollowsCoinsPaidByAnotherWalletOnceTheMainMenuShowsAgain()
+    public void TheShopBadgeHearsAWinsCoinsAsTheyArePaid()
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt("CurrentLevel", 4);
         preferences.SetInt(Coins.COINS_COUNT_KEY, MainMenuExtras.ALARM_COINS - 10);
         using var game = TestGame.Boot(TestLevels.Create(("A", 2), ("B", 1)), new HarnessOptions { Preferences = preferences });
         var badge = game.Harness.Find($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.MAIN_MENU}/{MenuScene.PHONE_SHOP_BUTTON}/{MainMenuExtras.ALARM}");
+        var wallet = game.Harness.Find<Coins>($"{MenuScene.NAME}/{MenuScene.GAME}/Coins");
+        var heard = 0;
+        wallet.CountChangedOn += added => heard += added;
         Assert.False(badge.ActiveSelf);
 
-        // The win menu pays the level's coins through a wallet of its own.
+        // The win menu pays into the main scene's wallet: the badge lights while the menu is still up.
         game.TapLevel(TestLevels.WinningPoint);
         game.WaitFor(game.WinMenu);
-        Assert.True(preferences.GetInt(Coins.COINS_COUNT_KEY) >= MainMenuExtras.ALARM_COINS);
+        Assert.Equal(WinMenuBasicBuilder.COINS_FOR_LEVEL, heard);
+        Assert.Equal(MainMenuExtras.ALARM_COINS - 10 + heard, preferences.GetInt(Coins.COINS_COUNT_KEY));
+        Assert.False(game.MainMenu.ActiveSelf);
+        Assert.True(badge.ActiveSelf);
+
         game.Harness.Find<WinMenuBasic>($"{MenuScene.NAME}/{MenuScene.CANVAS}/{MenuScene.WIN_MENU}").Exit();
         game.Harness.Step(2);
-
         Assert.True(game.MainMenu.ActiveSelf);
         Assert.True(badge.ActiveSelf);
     }

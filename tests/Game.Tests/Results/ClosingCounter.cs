@@ -1,3 +1,4 @@
+using LastPercent.Engine.Animation;
 using LastPercent.Game.Meta;
 
 namespace LastPercent.Game.Tests.Results;
@@ -6,6 +7,8 @@ namespace LastPercent.Game.Tests.Results;
 public sealed class ClosingCounter : WinMenu
 {
     public int Closes { get; private set; }
+
+    protected override Animator? ClosingAnimator => null;
 
     public override void Open(Action onExit) => GameObject.SetActive(true);
 

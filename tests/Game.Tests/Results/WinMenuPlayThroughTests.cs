@@ -85,6 +85,8 @@ public sealed class WinMenuPlayThroughTests
     public void The_bonus_win_menu_pays_only_for_a_watched_video(bool watch, int paid)
     {
         using var game = TestGame.Boot(TestLevels.Create(("A", 2)));
+        var heard = 0;
+        game.Harness.Find<Coins>($"{MenuScene.NAME}/{MenuScene.GAME}/Coins").CountChangedOn += added => heard += added;
         game.TapLevel(TestLevels.WinningPoint);
         var button = game.Harness.Find(Path(MenuScene.WIN_MENU_BONUS, watch ? ResultMenuParts.CLAIM_BUTTON : ResultMenuParts.NO_THANKS_BUTTON));
         game.Harness.StepUntil(() => button.ActiveInHierarchy, 300, "the bonus menu's button shown");
@@ -98,6 +100,7 @@ public sealed class WinMenuPlayThroughTests
 
         game.Harness.StepUntil(() => game.LevelScene == "A1", 5, "the next level loaded");
         Assert.Equal(paid, game.Harness.Preferences.GetInt(Coins.COINS_COUNT_KEY, 0));
+        Assert.Equal(paid, heard);
     }
 
     [Fact]

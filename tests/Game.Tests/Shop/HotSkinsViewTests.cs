@@ -2,6 +2,7 @@ using LastPercent.Engine.Audio;
 using LastPercent.Engine.Storage;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Shop;
+using LastPercent.Game.Scenes;
 
 namespace LastPercent.Game.Tests.Shop;
 
@@ -76,6 +77,24 @@ public sealed class HotSkinsViewTests
             Assert.Equal(ShopScreen.SKIN_COST, shop.Coins.Count);
             Assert.False(shop.BuyButton.GetComponent<Button>()!.Interactable);
         }
+    }
+
+    [Fact]
+    public void TheBuyButtonsLipGreysOutWithItsFace()
+    {
+        using var shop = ShopGame.Boot(ShopScreen.CHARGER_SCENE);
+        var lip = shop.BuyButton.Transform.Find("Lip")!.GetComponent<Image>()!;
+        shop.Harness.Step();
+        var greyed = lip.Color;
+        Assert.NotEqual(MenuPalette.GoDeep, greyed);
+
+        shop.Coins.IncreaseOn(ShopScreen.SKIN_COST);
+        shop.Harness.Step();
+        Assert.Equal(MenuPalette.GoDeep, lip.Color);
+
+        shop.Harness.Input.Tap(shop.BuyButton);
+        shop.Harness.Step();
+        Assert.Equal(greyed, lip.Color);
     }
 
     [Fact]

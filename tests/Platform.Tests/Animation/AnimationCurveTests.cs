@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Animation;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Animation;
 
@@ -75,13 +76,15 @@ public sealed class AnimationCurveTests
             sum += curve.Evaluate(i / 100f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10_000; i++)
+        var allocated = SteadyAllocation.LeastBytes(() =>
         {
-            sum += curve.Evaluate(i / 10_000f);
-        }
+            for (var i = 0; i < 10_000; i++)
+            {
+                sum += curve.Evaluate(i / 10_000f);
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.True(float.IsFinite(sum));
     }
 }

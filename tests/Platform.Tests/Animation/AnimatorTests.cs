@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Animation;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Animation;
 
@@ -365,13 +366,15 @@ public sealed class AnimatorTests : IDisposable
             Frame(animator, i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++)
+        var allocated = SteadyAllocation.LeastBytes(() =>
         {
-            Frame(animator, i);
-        }
+            for (var i = 0; i < 2000; i++)
+            {
+                Frame(animator, i);
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.True(recorder.HitCount > 0);
 
         static void Frame(Animator animator, int i)

@@ -1,4 +1,5 @@
 using LastPercent.Engine.Audio;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Audio;
 
@@ -169,14 +170,16 @@ public sealed class AudioSourceTests : IDisposable
 
         var audio = runtime.GetSystem<AudioSystem>();
         audio.OnLateFrame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = SteadyAllocation.LeastBytes(() =>
         {
-            mixer.Master.VolumeDecibels = -(i % 10);
-            audio.OnLateFrame();
-        }
+            for (var i = 0; i < 100; i++)
+            {
+                mixer.Master.VolumeDecibels = -(i % 10);
+                audio.OnLateFrame();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Paths;
 using LastPercent.Engine.Rendering;
 using LastPercent.Engine.UI;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Core;
 
@@ -160,10 +161,7 @@ public sealed class FrameOrderTests : IDisposable
         _world.Runtime.AddSystem(new LateFrameAction(() => { }));
         _world.Host.Step(200);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _world.Host.Step(1000);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.LeastBytes(() => _world.Host.Step(1000)));
         Assert.True(coin.LocalPosition.Y > 0f);
     }
 

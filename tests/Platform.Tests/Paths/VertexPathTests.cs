@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Paths;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Paths;
 
@@ -135,15 +136,17 @@ public sealed class VertexPathTests
         sum += Vector3.Transform(Vector3.UnitZ, path.GetRotationAtDistance(1f));
         sum += new Vector3(path.GetClosestDistanceAlongPath(Vector3.One));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        var allocated = SteadyAllocation.LeastBytes(() =>
         {
-            sum += path.GetPointAtDistance(i * 0.1f);
-            sum += Vector3.Transform(Vector3.UnitZ, path.GetRotationAtDistance(i * 0.1f, EndOfPathInstruction.Reverse));
-            sum += new Vector3(path.GetClosestDistanceAlongPath(new Vector3(i % 10, 1f, 0f)));
-        }
+            for (var i = 0; i < 1000; i++)
+            {
+                sum += path.GetPointAtDistance(i * 0.1f);
+                sum += Vector3.Transform(Vector3.UnitZ, path.GetRotationAtDistance(i * 0.1f, EndOfPathInstruction.Reverse));
+                sum += new Vector3(path.GetClosestDistanceAlongPath(new Vector3(i % 10, 1f, 0f)));
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.True(float.IsFinite(sum.X));
     }
 

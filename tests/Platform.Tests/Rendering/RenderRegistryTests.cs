@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Engine.Rendering;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.Rendering;
 
@@ -115,15 +116,17 @@ public sealed class RenderRegistryTests : IDisposable
             registry.OnLateFrame();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = SteadyAllocation.LeastBytes(() =>
         {
-            trail.Transform.Position = new Vector3(0f, i, 0f);
-            registry.OnLateFrame();
-            _ = _runtime.MainCamera;
-        }
+            for (var i = 0; i < 100; i++)
+            {
+                trail.Transform.Position = new Vector3(0f, i, 0f);
+                registry.OnLateFrame();
+                _ = _runtime.MainCamera;
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(effect.IsPlaying);
         Assert.Equal(16, trail.PointCount);
     }

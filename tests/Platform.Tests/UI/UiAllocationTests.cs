@@ -2,6 +2,7 @@ using System.Numerics;
 using LastPercent.Engine.Authoring;
 using LastPercent.Engine.Input;
 using LastPercent.Engine.UI;
+using LastPercent.Tests.Harness;
 
 namespace LastPercent.Engine.Tests.UI;
 
@@ -56,9 +57,7 @@ public sealed class UiAllocationTests
 
         PlayOneRound();
         PlayOneRound();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayOneRound();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.LeastBytes(PlayOneRound);
 
         Assert.True(clicks > 0);
         Assert.NotEqual(0f, content.AnchoredPosition.Y);

@@ -38,6 +38,36 @@ public sealed class MeshPictureTests
         Assert.Equal(_red, canvas.ColorAt(20, 20));
     }
 
+    [Fact]
+    public async Task APictureHasTheSamePixelsWhateverWasPaintedBeforeItOnTheThread()
+    {
+        static byte[] Small()
+        {
+            var canvas = new PictureCanvas(24);
+            var picture = Flat();
+            picture.Outline = _blue;
+            picture.Add(Square(_red, side: 1.2f, x: 0.3f));
+            picture.Paint(canvas);
+            return canvas.ToRgba();
+        }
+
+        var fresh = await Task.Factory.StartNew(Small, TaskCreationOptions.LongRunning);
+
+        // A larger picture first leaves its samples all over the thread's buffer, beyond the small one's size too.
+        var reused = await Task.Factory.StartNew(
+            () =>
+            {
+                var large = Flat();
+                large.Supersampling = 4;
+                large.Add(Square(_blue, side: 3f)).Paint(new PictureCanvas(64));
+                return Small();
+            },
+            TaskCreationOptions.LongRunning);
+
+        Assert.True(fresh.AsSpan().SequenceEqual(reused));
+        Assert.Contains(fresh, b => b != 0);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
