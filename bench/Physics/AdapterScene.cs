@@ -12,36 +12,36 @@ internal sealed class AdapterScene : IStepScene
     private readonly List<GameObject> _triggers = [];
     private readonly List<BenchListener> _listeners = [];
     private readonly PhysicsWorld _physics;
-    private readonly SceneSpec _spec;
+    private readonly SceneSetup _setup;
     private int _steps;
 
-    public AdapterScene(SceneSpec spec)
+    public AdapterScene(SceneSetup setup)
     {
-        _spec = spec;
+        _setup = setup;
         _runtime.Scenes.Register("Bench", Build);
         _runtime.Scenes.LoadScene("Bench");
         _runtime.Tick(0f);
         _physics = _runtime.GetSystem<PhysicsWorld>();
-        _physics.AllowSleeping = !spec.Awake;
+        _physics.AllowSleeping = !setup.Awake;
     }
 
     public int AwakeCount => _bodies.Count(b => !b.IsSleeping);
 
     public void Step()
     {
-        if (_spec.Bouncing)
+        if (_setup.Bouncing)
         {
             for (var i = 0; i < _bodies.Count; i++)
             {
-                if (SceneSpec.Kicks(i, _steps))
+                if (SceneSetup.Kicks(i, _steps))
                 {
-                    _bodies[i].Velocity = new Vector3(0f, SceneSpec.KICK_SPEED, 0f);
+                    _bodies[i].Velocity = new Vector3(0f, SceneSetup.KICK_SPEED, 0f);
                 }
             }
         }
 
         _steps++;
-        _physics.OnFixedStep(SceneSpec.STEP);
+        _physics.OnFixedStep(SceneSetup.STEP);
     }
 
     public void AddTriggers(IReadOnlyList<Vector3> centres)
@@ -95,9 +95,9 @@ internal sealed class AdapterScene : IStepScene
     private void Build(Scene scene)
     {
         Box(scene, PyramidLayout.FloorCenter, PyramidLayout.FloorSize);
-        if (_spec.Bouncing)
+        if (_setup.Bouncing)
         {
-            foreach (var position in PyramidLayout.Grid(_spec.Bodies))
+            foreach (var position in PyramidLayout.Grid(_setup.Bodies))
             {
                 AddSphere(scene, position);
             }
@@ -105,7 +105,7 @@ internal sealed class AdapterScene : IStepScene
             return;
         }
 
-        foreach (var centre in PyramidLayout.PyramidCentres(_spec.Pyramids))
+        foreach (var centre in PyramidLayout.PyramidCentres(_setup.Pyramids))
         {
             foreach (var position in PyramidLayout.Boxes(centre))
             {

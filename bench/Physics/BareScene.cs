@@ -14,23 +14,23 @@ internal sealed class BareScene : IStepScene
 {
     private readonly World _world;
     private readonly List<RigidBody> _bodies = [];
-    private readonly SceneSpec _spec;
+    private readonly SceneSetup _setup;
     private int _steps;
 
-    public BareScene(SceneSpec spec)
+    public BareScene(SceneSetup setup)
     {
-        _spec = spec;
+        _setup = setup;
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = !spec.Awake,
+            AllowDeactivation = !setup.Awake,
             Gravity = new Vector3(0f, -9.81f, 0f),
             BroadPhaseFilter = new TriggerFilter(),
         };
         StaticBox(PyramidLayout.FloorCenter, new BoxShape(PyramidLayout.FloorSize));
-        if (spec.Bouncing)
+        if (setup.Bouncing)
         {
-            foreach (var position in PyramidLayout.Grid(spec.Bodies))
+            foreach (var position in PyramidLayout.Grid(setup.Bodies))
             {
                 Sphere(position);
             }
@@ -38,7 +38,7 @@ internal sealed class BareScene : IStepScene
             return;
         }
 
-        foreach (var centre in PyramidLayout.PyramidCentres(spec.Pyramids))
+        foreach (var centre in PyramidLayout.PyramidCentres(setup.Pyramids))
         {
             foreach (var position in PyramidLayout.Boxes(centre))
             {
@@ -56,20 +56,20 @@ internal sealed class BareScene : IStepScene
 
     public void Step()
     {
-        if (_spec.Bouncing)
+        if (_setup.Bouncing)
         {
             for (var i = 0; i < _bodies.Count; i++)
             {
-                if (SceneSpec.Kicks(i, _steps))
+                if (SceneSetup.Kicks(i, _steps))
                 {
-                    _bodies[i].Velocity = new Vector3(0f, SceneSpec.KICK_SPEED, 0f);
+                    _bodies[i].Velocity = new Vector3(0f, SceneSetup.KICK_SPEED, 0f);
                     _bodies[i].SetActivationState(true);
                 }
             }
         }
 
         _steps++;
-        _world.Step(SceneSpec.STEP, multiThread: false);
+        _world.Step(SceneSetup.STEP, multiThread: false);
     }
 
     public void AddTriggers(IReadOnlyList<Vector3> centres)

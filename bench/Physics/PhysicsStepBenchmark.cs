@@ -39,17 +39,17 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         {
             foreach (var awake in new[] { true, false })
             {
-                MeasureScene(report, new SceneSpec(pyramids, awake, Bouncing: false));
+                MeasureScene(report, new SceneSetup(pyramids, awake, Bouncing: false));
             }
         }
 
         foreach (var pyramids in _pyramidCounts)
         {
-            var spec = new SceneSpec(pyramids, Awake: true, Bouncing: true);
-            using var adapter = new AdapterScene(spec);
-            using var bare = new BareScene(spec);
+            var setup = new SceneSetup(pyramids, Awake: true, Bouncing: true);
+            using var adapter = new AdapterScene(setup);
+            using var bare = new BareScene(setup);
             adapter.AddListeners(stays: false);
-            Row(report, spec, "bouncing", 0, "enter/exit", adapter, bare);
+            Row(report, setup, "bouncing", 0, "enter/exit", adapter, bare);
         }
     }
 
@@ -61,10 +61,10 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     {
         foreach (var bouncing in new[] { false, true })
         {
-            var spec = new SceneSpec(1, Awake: true, Bouncing: bouncing);
-            using var adapter = new AdapterScene(spec);
-            using var bare = new BareScene(spec);
-            var centres = PyramidLayout.Triggers(spec.Pyramids, _triggerCounts[^1], TRIGGER_SEED).ToList();
+            var setup = new SceneSetup(1, Awake: true, Bouncing: bouncing);
+            using var adapter = new AdapterScene(setup);
+            using var bare = new BareScene(setup);
+            var centres = PyramidLayout.Triggers(setup.Pyramids, _triggerCounts[^1], TRIGGER_SEED).ToList();
             adapter.AddTriggers(centres);
             bare.AddTriggers(centres);
             adapter.AddListeners(stays: true);
@@ -77,29 +77,29 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         }
     }
 
-    private static void MeasureScene(BenchReport report, SceneSpec spec)
+    private static void MeasureScene(BenchReport report, SceneSetup setup)
     {
-        using var adapter = new AdapterScene(spec);
-        using var bare = new BareScene(spec);
-        Settle(spec, adapter, bare);
-        var state = spec.Awake ? "awake" : "asleep";
+        using var adapter = new AdapterScene(setup);
+        using var bare = new BareScene(setup);
+        Settle(setup, adapter, bare);
+        var state = setup.Awake ? "awake" : "asleep";
         var added = 0;
         foreach (var count in _triggerCounts)
         {
-            var centres = PyramidLayout.Triggers(spec.Pyramids, count, TRIGGER_SEED).Skip(added).ToList();
+            var centres = PyramidLayout.Triggers(setup.Pyramids, count, TRIGGER_SEED).Skip(added).ToList();
             adapter.AddTriggers(centres);
             bare.AddTriggers(centres);
             added = count;
-            Row(report, spec, state, count, "none", adapter, bare);
+            Row(report, setup, state, count, "none", adapter, bare);
         }
 
         adapter.AddListeners(stays: false);
-        Row(report, spec, state, added, "enter/exit", adapter, bare);
+        Row(report, setup, state, added, "enter/exit", adapter, bare);
         adapter.AddListeners(stays: true);
-        Row(report, spec, state, added, "stays", adapter, bare);
+        Row(report, setup, state, added, "stays", adapter, bare);
     }
 
-    private static void Settle(SceneSpec spec, IStepScene adapter, IStepScene bare)
+    private static void Settle(SceneSetup setup, IStepScene adapter, IStepScene bare)
     {
         for (var i = 0; i < SETTLE_STEPS; i++)
         {
@@ -107,20 +107,20 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             bare.Step();
         }
 
-        for (var i = 0; !spec.Awake && i < MAX_SLEEP_STEPS && (adapter.AwakeCount > 0 || bare.AwakeCount > 0); i++)
+        for (var i = 0; !setup.Awake && i < MAX_SLEEP_STEPS && (adapter.AwakeCount > 0 || bare.AwakeCount > 0); i++)
         {
             adapter.Step();
             bare.Step();
         }
     }
 
-    private static void Row(BenchReport report, SceneSpec spec, string state, int triggers, string listeners, IStepScene adapter, IStepScene bare)
+    private static void Row(BenchReport report, SceneSetup setup, string state, int triggers, string listeners, IStepScene adapter, IStepScene bare)
     {
         var notifiedBefore = adapter.Notifications;
         var result = PairedTiming.Measure(adapter, bare, ROUNDS, BLOCK_MILLISECONDS);
         var notified = (adapter.Notifications - notifiedBefore) / (double)result.TotalAdapterSteps;
         report.Line(string.Create(
             CultureInfo.InvariantCulture,
-            $"  | {spec.Bodies} | {state} | {triggers} | {adapter.TriggerOverlaps} | {listeners} | {notified:0.0} | {result.AdapterMilliseconds:0.0000} | {result.BareMilliseconds:0.0000} | {result.MedianRatio:0.00} | {result.MinRatio:0.00}-{result.MaxRatio:0.00} | {result.AdapterBytesPerStep:0.0} | {result.BareBytesPerStep:0.0} | {adapter.AwakeCount}/{bare.AwakeCount} |"));
+            $"  | {setup.Bodies} | {state} | {triggers} | {adapter.TriggerOverlaps} | {listeners} | {notified:0.0} | {result.AdapterMilliseconds:0.0000} | {result.BareMilliseconds:0.0000} | {result.MedianRatio:0.00} | {result.MinRatio:0.00}-{result.MaxRatio:0.00} | {result.AdapterBytesPerStep:0.0} | {result.BareBytesPerStep:0.0} | {adapter.AwakeCount}/{bare.AwakeCount} |"));
     }
 }

@@ -5,7 +5,7 @@ namespace LastPercent.Bench.Physics;
 /// <see cref="Bouncing"/>) a flat grid of as many spheres, each kicked upwards every <see cref="KICK_PERIOD"/>
 /// steps so that contacts keep starting and ending. Awake scenes never sleep; the others settle first.
 /// </summary>
-internal readonly record struct SceneSpec(int Pyramids, bool Awake, bool Bouncing)
+internal readonly record struct SceneSetup(int Pyramids, bool Awake, bool Bouncing)
 {
     public const float STEP = 0.02f;
     public const int KICK_PERIOD = 50;
