@@ -5,12 +5,8 @@ using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Scenes.Levels;
 using LastPercent.Engine;
-using LastPercent.Engine.Device;
-using LastPercent.Engine.Diagnostics;
 using LastPercent.Engine.Input;
-using LastPercent.Engine.Resources;
 using LastPercent.Engine.Storage;
-using Module.GeneralSDK;
 
 namespace LastPercent.Bench.Levels;
 
@@ -33,18 +29,7 @@ public sealed class LevelRunMeter : IDisposable
     {
         ArgumentNullException.ThrowIfNull(content);
         _level = level ?? throw new ArgumentNullException(nameof(level));
-        var resources = new MemoryResourceLoader();
-        resources.Add(SDKSelector.AssetPath, new SDKSelector());
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Log = new Logger(),
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc)),
-            Random = new SeededRandom(1),
-            Resources = resources,
-        });
-        SdkBootstrap.Register(_runtime);
-        content.Register(_runtime);
+        _runtime = GameRuntime.Boot(content);
         _catalogue = LevelsDataFile.Load(content.CataloguePath, new MemoryPreferences(), _ => true);
         _player = new LevelScriptPlayer(level.Proof.Solution);
     }

@@ -1,12 +1,7 @@
 using LastPercent.Engine;
-using LastPercent.Engine.Device;
-using LastPercent.Engine.Diagnostics;
-using LastPercent.Engine.Resources;
-using LastPercent.Engine.Storage;
 using LastPercent.Game.Meta.Screens;
 using LastPercent.Game.Scenes;
 using LastPercent.Game.Shop;
-using Module.GeneralSDK;
 
 namespace LastPercent.Bench.Meta;
 
@@ -59,18 +54,7 @@ public sealed class MetaScreensBenchmark : IBenchmark
 
     private static Runtime Boot(GameContent content, string scene)
     {
-        var resources = new MemoryResourceLoader();
-        resources.Add(SDKSelector.AssetPath, new SDKSelector());
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            Log = new Logger(),
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc)),
-            Random = new SeededRandom(1),
-            Resources = resources,
-        });
-        SdkBootstrap.Register(runtime);
-        content.Register(runtime);
+        var runtime = GameRuntime.Boot(content);
         runtime.Scenes.LoadScene(scene);
         runtime.Tick(FRAME_SECONDS);
         runtime.Tick(FRAME_SECONDS);

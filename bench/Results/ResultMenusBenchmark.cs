@@ -2,13 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using LastPercent.Engine;
 using LastPercent.Engine.Authoring;
-using LastPercent.Engine.Device;
-using LastPercent.Engine.Diagnostics;
-using LastPercent.Engine.Resources;
-using LastPercent.Engine.Storage;
 using LastPercent.Game.Meta;
 using LastPercent.Game.Scenes;
-using Module.GeneralSDK;
 
 namespace LastPercent.Bench.Results;
 
@@ -52,22 +47,7 @@ public sealed class ResultMenusBenchmark : IBenchmark
         }
     }
 
-    private static Runtime Boot()
-    {
-        var resources = new MemoryResourceLoader();
-        resources.Add(SDKSelector.AssetPath, new SDKSelector());
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            Log = new Logger(),
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc)),
-            Random = new SeededRandom(1),
-            Resources = resources,
-        });
-        SdkBootstrap.Register(runtime);
-        GameContent.Shipped().Register(runtime);
-        return runtime;
-    }
+    private static Runtime Boot() => GameRuntime.Boot(GameContent.Shipped());
 
     // Frames until done() holds (or maxFrames), after warmup untimed frames.
     private static string Measure(Runtime runtime, string menu, string phase, Func<bool> done, int maxFrames, int warmup = 0)
