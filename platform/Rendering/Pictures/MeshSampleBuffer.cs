@@ -5,13 +5,15 @@ namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// The samples a <see cref="MeshPicture"/> draws into: a colour and a depth each, the nearest triangle winning.
-/// <see cref="Resolve"/> averages them down to pixels. Each thread keeps one (see <see cref="ForThread"/>): the start
-/// paints many pictures over the cores, and a fresh buffer for each would be megabytes of garbage a picture.
+/// <see cref="Resolve"/> averages them down to pixels. The start paints many pictures over the cores, and a fresh
+/// buffer for each would be megabytes of garbage a picture, so <see cref="PicturePainter"/> lends each of its threads
+/// a buffer for the run (see <see cref="Lend"/>) and lets go of them all when the run ends: nothing stays pinned on
+/// the thread pool's threads afterwards.
 /// </summary>
 internal sealed class MeshSampleBuffer
 {
     [ThreadStatic]
-    private static MeshSampleBuffer? _threadBuffer;
+    private static MeshSampleBuffer? _lent;
 
     private int _width;
     private int _height;
@@ -22,11 +24,29 @@ internal sealed class MeshSampleBuffer
 
     public MeshSampleBuffer(int width, int height) => Reset(width, height);
 
-    /// <summary>The calling thread's buffer, emptied and sized to <paramref name="width"/> by <paramref name="height"/>.</summary>
+    /// <summary>
+    /// The buffer lent to the calling thread (a fresh one when none is), emptied and sized to <paramref name="width"/>
+    /// by <paramref name="height"/>.
+    /// </summary>
     public static MeshSampleBuffer ForThread(int width, int height)
     {
-        var buffer = _threadBuffer ??= new MeshSampleBuffer(width, height);
+        if (_lent is not { } buffer)
+        {
+            return new MeshSampleBuffer(width, height);
+        }
+
         buffer.Reset(width, height);
+        return buffer;
+    }
+
+    /// <summary>Lends <paramref name="buffer"/> to the calling thread until <see cref="TakeBack"/>.</summary>
+    public static void Lend(MeshSampleBuffer buffer) => _lent = buffer;
+
+    /// <summary>Ends the calling thread's loan and returns the buffer, so it can be lent again or let go.</summary>
+    public static MeshSampleBuffer? TakeBack()
+    {
+        var buffer = _lent;
+        _lent = null;
         return buffer;
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
@@ -34,22 +36,25 @@ public static class PicturePainter
 
         var painted = new PaintedPicture[run.Length];
         var failures = new Exception?[run.Length];
+
+        // Sample buffers are reused from picture to picture within this run only, then let go with the bag.
+        var buffers = new ConcurrentBag<MeshSampleBuffer>();
         if (maxParallelism == 1 || run.Length < 2)
         {
             for (var i = 0; i < run.Length; i++)
             {
-                PaintOne(run, i, painted, failures);
+                PaintOne(run, i, painted, failures, buffers);
             }
         }
         else
         {
             // One picture per work item: their costs differ a hundredfold, so chunks would leave cores idle.
             var options = new ParallelOptions { MaxDegreeOfParallelism = maxParallelism };
-            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, run.Length, 1), options, range =>
+            Parallel.ForEach(Partitioner.Create(0, run.Length, 1), options, range =>
             {
                 for (var i = range.Item1; i < range.Item2; i++)
                 {
-                    PaintOne(run, i, painted, failures);
+                    PaintOne(run, i, painted, failures, buffers);
                 }
             });
         }
@@ -67,8 +72,9 @@ public static class PicturePainter
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
 #pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
-    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures)
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentBag<MeshSampleBuffer> buffers)
     {
+        MeshSampleBuffer.Lend(buffers.TryTake(out var buffer) ? buffer : new MeshSampleBuffer(1, 1));
         try
         {
             painted[index] = PaintedPicture.Of(run[index]);
@@ -76,6 +82,10 @@ public static class PicturePainter
         catch (Exception ex)
         {
             failures[index] = ex;
+        }
+        finally
+        {
+            buffers.Add(MeshSampleBuffer.TakeBack()!);
         }
     }
 #pragma warning restore CA1031

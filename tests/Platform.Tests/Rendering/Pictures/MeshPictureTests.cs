@@ -39,33 +39,29 @@ public sealed class MeshPictureTests
     }
 
     [Fact]
-    public async Task APictureHasTheSamePixelsWhateverWasPaintedBeforeItOnTheThread()
+    public void APictureHasTheSamePixelsWhateverWasPaintedBeforeItInTheSameRun()
     {
-        static byte[] Small()
+        static void Small(PictureCanvas canvas)
         {
-            var canvas = new PictureCanvas(24);
             var picture = Flat();
             picture.Outline = _blue;
             picture.Add(Square(_red, side: 1.2f, x: 0.3f));
             picture.Paint(canvas);
-            return canvas.ToRgba();
         }
 
-        var fresh = await Task.Factory.StartNew(Small, TaskCreationOptions.LongRunning);
+        var fresh = PicturePainter.PaintAll([new PictureRecipe("small", Small, 24)], maxParallelism: 1)[0];
 
-        // A larger picture first leaves its samples all over the thread's buffer, beyond the small one's size too.
-        var reused = await Task.Factory.StartNew(
-            () =>
-            {
-                var large = Flat();
-                large.Supersampling = 4;
-                large.Add(Square(_blue, side: 3f)).Paint(new PictureCanvas(64));
-                return Small();
-            },
-            TaskCreationOptions.LongRunning);
+        // One thread paints both, so the larger picture leaves its samples all over the buffer the small one reuses.
+        PictureRecipe large = new("large", canvas =>
+        {
+            var picture = Flat();
+            picture.Supersampling = 4;
+            picture.Add(Square(_blue, side: 3f)).Paint(canvas);
+        }, 64);
+        var reused = PicturePainter.PaintAll([large, new PictureRecipe("small", Small, 24)], maxParallelism: 1)[1];
 
-        Assert.True(fresh.AsSpan().SequenceEqual(reused));
-        Assert.Contains(fresh, b => b != 0);
+        Assert.True(fresh.Rgba.SequenceEqual(reused.Rgba));
+        Assert.Contains(fresh.Rgba.ToArray(), b => b != 0);
     }
 
     [Theory]
