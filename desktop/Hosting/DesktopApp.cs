@@ -135,9 +135,11 @@ public static class DesktopApp
 
         services.Log.Info($"[Desktop] {WindowHost.TITLE} {Version()} starts in scene '{scene}' (data in '{services.DataDirectory}'{(services.WritesDataFolder ? string.Empty : ", not saved")}, seed {services.Seed}).");
         runtime.Scenes.LoadScene(scene);
-        if (options.Headless)
+
+        // A headless run, and only one, has a clock that follows its frames.
+        if (frameClock is not null)
         {
-            return new HeadlessRunner(options, runtime, output, frameClock ?? HeadlessRunner.ClockStartingNow()).Run();
+            return new HeadlessRunner(options, runtime, output, frameClock).Run();
         }
 
         return options.Baseline
