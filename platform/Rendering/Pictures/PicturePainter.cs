@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
-/// Paints a run of recipes over the processor's cores. Each picture is painted on its own canvas by its own recipe
+/// Paints a run of recipes, one after another or over the processor's cores. Each picture is painted on its own canvas by its own recipe
 /// (recipes touch nothing but their canvas), so the pixels are the same as painting them one after another, and
 /// the pictures come back in the recipes' order. A recipe that throws fails the run with an error naming it: the
 /// first such recipe in order, whichever thread met it first.
@@ -14,10 +14,17 @@ public static class PicturePainter
     public const int ALL_CORES = -1;
 
     /// <summary>
+    /// One picture at a time, on the calling thread: the start's pictures take a few tenths of a second either way,
+    /// but every further thread holds its own canvas and samples and leaves its own garbage, which raised the
+    /// process's peak memory by some 6-10 MB a thread (about 60 MB over all cores) for a gain of under 0.1 s.
+    /// </summary>
+    public const int DEFAULT_PARALLELISM = 1;
+
+    /// <summary>
     /// Paints <paramref name="recipes"/> from index <paramref name="start"/> to the end, at most
     /// <paramref name="maxParallelism"/> at once (1: on the calling thread, one after another).
     /// </summary>
-    public static PaintedPicture[] PaintAll(IReadOnlyList<PictureRecipe> recipes, int start = 0, int maxParallelism = ALL_CORES)
+    public static PaintedPicture[] PaintAll(IReadOnlyList<PictureRecipe> recipes, int start = 0, int maxParallelism = DEFAULT_PARALLELISM)
     {
         ArgumentNullException.ThrowIfNull(recipes);
         ArgumentOutOfRangeException.ThrowIfNegative(start);
@@ -37,8 +44,8 @@ public static class PicturePainter
         var painted = new PaintedPicture[run.Length];
         var failures = new Exception?[run.Length];
 
-        // Sample buffers are reused from picture to picture within this run only, then let go with the bag.
-        var buffers = new ConcurrentBag<MeshSampleBuffer>();
+        // Working memory is reused from picture to picture within this run only, then let go with the bag.
+        var buffers = new ConcurrentBag<PictureScratch>();
         if (maxParallelism == 1 || run.Length < 2)
         {
             for (var i = 0; i < run.Length; i++)
@@ -72,9 +79,9 @@ public static class PicturePainter
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
 #pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
-    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentBag<MeshSampleBuffer> buffers)
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentBag<PictureScratch> buffers)
     {
-        MeshSampleBuffer.Lend(buffers.TryTake(out var buffer) ? buffer : new MeshSampleBuffer(1, 1));
+        PictureScratch.Lend(buffers.TryTake(out var scratch) ? scratch : new PictureScratch());
         try
         {
             painted[index] = PaintedPicture.Of(run[index]);
@@ -85,7 +92,7 @@ public static class PicturePainter
         }
         finally
         {
-            buffers.Add(MeshSampleBuffer.TakeBack()!);
+            buffers.Add(PictureScratch.TakeBack()!);
         }
     }
 #pragma warning restore CA1031
