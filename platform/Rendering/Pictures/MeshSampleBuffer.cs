@@ -16,6 +16,9 @@ internal sealed class MeshSampleBuffer
     private Vector3[] _color = [];
     private float[] _coverage = [];
     private Color[] _resolved = [];
+    private Vector3[] _screen = [];
+    private Vector3[] _lit = [];
+    private Vector3[] _facing = [];
 
     public MeshSampleBuffer(int width, int height) => Reset(width, height);
 
@@ -50,6 +53,22 @@ internal sealed class MeshSampleBuffer
 
         // Colours are read only where a depth was written, so only the depths need clearing.
         Array.Fill(_depth, float.PositiveInfinity, 0, count);
+    }
+
+    /// <summary>
+    /// Per-vertex working arrays of a part being drawn (its corners in sample space, their lit colours and their
+    /// normals in view space), at least <paramref name="count"/> long; valid until the next call.
+    /// </summary>
+    public (Vector3[] Screen, Vector3[] Lit, Vector3[] Facing) VertexScratch(int count)
+    {
+        if (_screen.Length < count)
+        {
+            _screen = new Vector3[count];
+            _lit = new Vector3[count];
+            _facing = new Vector3[count];
+        }
+
+        return (_screen, _lit, _facing);
     }
 
     public void Draw(in MeshSampleTriangle t) => Draw(t, null, default, default, default);

@@ -44,8 +44,10 @@ public static class PicturePainter
         var painted = new PaintedPicture[run.Length];
         var failures = new Exception?[run.Length];
 
-        // Working memory is reused from picture to picture within this run only, then let go with the bag.
-        var buffers = new ConcurrentBag<PictureScratch>();
+        // Working memory is reused from picture to picture within this run only, then let go with the queue. Not a
+        // bag: a bag keeps what it holds in its threads' local storage until its finalizer has run, so the last
+        // run's megabytes would outlive it by a collection or two.
+        var buffers = new ConcurrentQueue<PictureScratch>();
         if (maxParallelism == 1 || run.Length < 2)
         {
             for (var i = 0; i < run.Length; i++)
@@ -79,9 +81,9 @@ public static class PicturePainter
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
 #pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
-    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentBag<PictureScratch> buffers)
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentQueue<PictureScratch> buffers)
     {
-        PictureScratch.Lend(buffers.TryTake(out var scratch) ? scratch : new PictureScratch());
+        PictureScratch.Lend(buffers.TryDequeue(out var scratch) ? scratch : new PictureScratch());
         try
         {
             painted[index] = PaintedPicture.Of(run[index]);
@@ -92,7 +94,7 @@ public static class PicturePainter
         }
         finally
         {
-            buffers.Add(PictureScratch.TakeBack()!);
+            buffers.Enqueue(PictureScratch.TakeBack()!);
         }
     }
 #pragma warning restore CA1031
