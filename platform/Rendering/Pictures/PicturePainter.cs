@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -21,6 +22,15 @@ public static class PicturePainter
     public const int DEFAULT_PARALLELISM = 1;
 
     /// <summary>
+    /// A run that allocated more than this ends with a compacting collection that gives the memory back to the
+    /// system. Painting a catalogue builds models and canvases that are garbage once the pictures are returned, and
+    /// a steady frame allocates nothing, so no collection would come for them: they would stay resident, and the
+    /// host's uploads and first drawing would add to them (about 10 MB of peak memory at start). A few pictures
+    /// added later stay under it and cost no collection.
+    /// </summary>
+    public const long COMPACT_AFTER_BYTES = 16L * 1024 * 1024;
+
+    /// <summary>
     /// Paints <paramref name="recipes"/> from index <paramref name="start"/> to the end, at most
     /// <paramref name="maxParallelism"/> at once (1: on the calling thread, one after another).
     /// </summary>
@@ -33,6 +43,8 @@ public static class PicturePainter
         {
             throw new ArgumentOutOfRangeException(nameof(maxParallelism), maxParallelism, "At least one picture at a time, or ALL_CORES.");
         }
+
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: false);
 
         // The list is the caller's and may grow later: the workers read a copy.
         var run = new PictureRecipe[recipes.Count - start];
@@ -76,7 +88,19 @@ public static class PicturePainter
             }
         }
 
+        if (GC.GetTotalAllocatedBytes(precise: false) - allocatedBefore > COMPACT_AFTER_BYTES)
+        {
+            GiveBackGarbage();
+        }
+
         return painted;
+    }
+
+    private static void GiveBackGarbage()
+    {
+        // Aggressive returns the freed regions to the system at once rather than keeping them for later use.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.

@@ -91,6 +91,20 @@ public sealed class PicturePainterTests
         }
     }
 
+    [Fact]
+    public void ARunThatAllocatedMuchEndsWithAFullCollection()
+    {
+        // Many small pictures, none of them large enough for the large-object heap, whose own budget would start a
+        // full collection anyway: together their bytes pass the limit.
+        const int side = 64;
+        var count = (int)(PicturePainter.COMPACT_AFTER_BYTES / (side * side * 4)) + 64;
+        PictureRecipe[] many = [.. Enumerable.Range(0, count).Select(i => new PictureRecipe($"small_{i}", c => c.Fill(new CircleShape(new Vector2(50f, 50f), 10f + (i % 30)), Color.White), side))];
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        var painted = PicturePainter.PaintAll(many);
+        Assert.Equal(count, painted.Length);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before, "The run's garbage was left for a collection that a steady frame would never start.");
+    }
+
     [Theory]
     [InlineData(0, 6)]
     [InlineData(4, 2)]
