@@ -11,6 +11,9 @@ namespace LastPercent.Game.Scenes;
 /// <summary>Small makers of UI elements for the menus' builders, in reference-canvas units (1080 x 1920, origin bottom-left, y up).</summary>
 public static class MenuUi
 {
+    /// <summary>The darker strip under a button's face.</summary>
+    public const string LIP = "Lip";
+
     public static Image Panel(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -59,7 +62,7 @@ public static class MenuUi
         ArgumentNullException.ThrowIfNull(rect);
         var scene = rect.GameObject.Scene;
         var height = rect.SizeDelta.Y;
-        Panel(scene.CreateUi("Lip", rect).Stretch(top: 10f, bottom: -10f), lip, height / 2f);
+        Panel(scene.CreateUi(LIP, rect).Stretch(top: 10f, bottom: -10f), lip, height / 2f);
         var faceImage = Panel(scene.CreateUi("Face", rect).Stretch(), face, height / 2f, raycastTarget: true);
         var button = Clickable(rect, faceImage, target, operation);
         var textLeft = 24f;

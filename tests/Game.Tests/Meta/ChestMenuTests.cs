@@ -110,6 +110,30 @@ public sealed class ChestMenuTests
     }
 
     [Fact]
+    public void TheGetKeysButtonsLipGreysOutWithItsFaceWhileKeysAreLeft()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
+        using var game = Boot(preferences);
+        var menu = Menu(game);
+        var getKeys = game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+        var lip = getKeys.Transform.Find(MenuUi.LIP)!.GetComponent<Image>()!;
+        menu.Open(static () => { });
+        game.WaitFor(menu.GameObject);
+        Assert.False(getKeys.Interactable);
+        Assert.Equal(MetaUi.DisabledLip, lip.Color);
+
+        for (var i = 0; i < 3; i++)
+        {
+            game.Harness.Input.Tap(menu.Chests[i]);
+        }
+
+        game.Harness.Step();
+        Assert.True(getKeys.Interactable);
+        Assert.Equal(MenuPalette.VideoDeep, lip.Color);
+    }
+
+    [Fact]
     public void AChestCostsAKeyTheWayOutShowsAtNoKeysAndVideosGrantKeysWithinTheCapacity()
     {
         var preferences = new MemoryPreferences();
