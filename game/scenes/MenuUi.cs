@@ -14,6 +14,9 @@ public static class MenuUi
     /// <summary>The darker strip under a button's face.</summary>
     public const string LIP = "Lip";
 
+    /// <summary>The picture at the left of a button's caption.</summary>
+    public const string ICON = "Icon";
+
     public static Image Panel(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -69,7 +72,7 @@ public static class MenuUi
         if (icon is not null)
         {
             var side = height * 0.56f;
-            Picture(scene.CreateUi("Icon", rect).Pin(new Vector2(0f, 0.5f), new Vector2(height * 0.3f, 0f), new Vector2(side, side)), icon);
+            Picture(scene.CreateUi(ICON, rect).Pin(new Vector2(0f, 0.5f), new Vector2(height * 0.3f, 0f), new Vector2(side, side)), icon);
             textLeft = (height * 0.3f) + side;
         }
 

@@ -23,6 +23,9 @@ public static class MetaUi
     /// <summary>The lip of a button that cannot be pressed, under its grey face.</summary>
     public static readonly Color DisabledLip = Color.FromHex("#8E8AA3");
 
+    /// <summary>The icon of a button that cannot be pressed: faded into its grey face.</summary>
+    public static readonly Color DisabledIcon = Color.White.WithAlpha(0.45f);
+
     public static RectTransform Canvas(Scene scene, string name, int sortOrder)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -59,7 +62,7 @@ public static class MetaUi
 
     /// <summary>
     /// The button's face takes its colour from the button, so it turns grey, not darker, while it cannot be pressed;
-    /// its lip greys out with it.
+    /// its lip greys out with it and its icon fades.
     /// </summary>
     public static void GreysOut(Button button, Color face, Color lip)
     {
@@ -70,7 +73,9 @@ public static class MetaUi
         button.PressedColor = Color.Lerp(face, Color.Black, 0.2f);
         button.DisabledColor = _disabled;
         var lipImage = button.Transform.Find(MenuUi.LIP)!.GetComponent<Image>();
-        button.GameObject.AddComponent<ButtonLip>().Tune(button: button, lip: lipImage, color: lip, disabledColor: DisabledLip);
+        var icon = button.Transform.Find(MenuUi.ICON)?.GetComponent<Image>();
+        button.GameObject.AddComponent<ButtonLip>().Tune(
+            button: button, lip: lipImage, color: lip, disabledColor: DisabledLip, icon: icon, disabledIconColor: DisabledIcon);
     }
 
     /// <summary>A dark pill with the coin picture and the balance of <paramref name="coins"/>.</summary>

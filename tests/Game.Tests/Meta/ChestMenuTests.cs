@@ -110,7 +110,7 @@ public sealed class ChestMenuTests
     }
 
     [Fact]
-    public void TheGetKeysButtonsLipGreysOutWithItsFaceWhileKeysAreLeft()
+    public void TheGetKeysButtonsLipAndIconGreyOutWithItsFaceWhileKeysAreLeft()
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
@@ -118,10 +118,12 @@ public sealed class ChestMenuTests
         var menu = Menu(game);
         var getKeys = game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
         var lip = getKeys.Transform.Find(MenuUi.LIP)!.GetComponent<Image>()!;
+        var icon = getKeys.Transform.Find(MenuUi.ICON)!.GetComponent<Image>()!;
         menu.Open(static () => { });
         game.WaitFor(menu.GameObject);
         Assert.False(getKeys.Interactable);
         Assert.Equal(MetaUi.DisabledLip, lip.Color);
+        Assert.Equal(MetaUi.DisabledIcon, icon.Color);
 
         for (var i = 0; i < 3; i++)
         {
@@ -131,6 +133,7 @@ public sealed class ChestMenuTests
         game.Harness.Step();
         Assert.True(getKeys.Interactable);
         Assert.Equal(MenuPalette.VideoDeep, lip.Color);
+        Assert.Equal(LastPercent.Engine.Color.White, icon.Color);
     }
 
     [Fact]
