@@ -76,7 +76,8 @@ public sealed partial class LevelAutoplay : Component
             WatchSession();
         }
 
-        _player.Play(_input, Runtime.Screen);
+        // By game time, not frame count: a window drawing faster or slower than 60 frames a second plays the same game.
+        _player.Play(_input, Runtime.Screen, Runtime.Time.DeltaTime);
         if (_player.Frame >= _proof.MaxFrames)
         {
             _timedOut = true;

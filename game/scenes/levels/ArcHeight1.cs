@@ -43,7 +43,7 @@ public static class ArcHeight1
         var touch = LevelScreen.Touch;
         var right = touch + new Vector2(320f, 0f);
         return new LevelProof(
-            Solution: new LevelScript("lift the arc over the glass").Press(10, touch).Drag(10, touch, right, 30).Release(45, right),
+            Solution: new LevelScript("lift the arc over the glass").Press(10, touch).Slide(10, touch, right, 30).Release(45, right),
             Losing: new LevelScript("the low arc into the glass").Tap(10, touch),
             MaxFrames: 500);
     }

@@ -46,10 +46,10 @@ public static class ArcHeight2
         var left = touch - new Vector2(320f, 0f);
         return new LevelProof(
             Solution: new LevelScript("over the glass, under the bar")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(200, touch).Drag(200, touch, left, 30).Release(235, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(200, touch).Slide(200, touch, left, 30).Release(235, left),
             Losing: new LevelScript("over the glass, into the bar")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
                 .Tap(200, touch),
             MaxFrames: 700);
     }

@@ -47,15 +47,15 @@ public static class ArcHeight3
         var touch = LevelScreen.Touch;
         var right = touch + new Vector2(320f, 0f);
         var left = touch - new Vector2(320f, 0f);
-        var nearLeft = touch - new Vector2(100f, 0f);
+        var nearLeft = touch - new Vector2(80f, 0f);
         return new LevelProof(
             Solution: new LevelScript("under, over, then a little lower between")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
-                .Press(200, touch).Drag(200, touch, right, 30).Release(235, right)
-                .Press(400, touch).Drag(400, touch, nearLeft, 8).Release(412, nearLeft),
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
+                .Press(200, touch).Slide(200, touch, right, 30).Release(235, right)
+                .Press(400, touch).Slide(400, touch, nearLeft, 8).Release(412, nearLeft),
             Losing: new LevelScript("under, over, then the plain arc into the high bar")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
-                .Press(200, touch).Drag(200, touch, right, 30).Release(235, right)
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
+                .Press(200, touch).Slide(200, touch, right, 30).Release(235, right)
                 .Tap(400, touch),
             MaxFrames: 900);
     }

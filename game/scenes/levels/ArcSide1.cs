@@ -44,7 +44,7 @@ public static class ArcSide1
         var touch = LevelScreen.Touch;
         var right = touch + new Vector2(320f, 0f);
         return new LevelProof(
-            Solution: new LevelScript("curve right of the glass").Press(10, touch).Drag(10, touch, right, 30).Release(45, right),
+            Solution: new LevelScript("curve right of the glass").Press(10, touch).Slide(10, touch, right, 30).Release(45, right),
             Losing: new LevelScript("straight into the glass").Tap(10, touch),
             MaxFrames: 500);
     }

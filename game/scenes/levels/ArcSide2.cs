@@ -49,10 +49,10 @@ public static class ArcSide2
         var nearLeft = touch - new Vector2(240f, 0f);
         return new LevelProof(
             Solution: new LevelScript("left of the glass, then left through the gap")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
-                .Press(150, touch).Drag(150, touch, nearLeft, 22).Release(180, nearLeft),
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
+                .Press(150, touch).Slide(150, touch, nearLeft, 22).Release(180, nearLeft),
             Losing: new LevelScript("left of the glass, then straight on")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
                 .Tap(150, touch),
             MaxFrames: 700);
     }

@@ -53,12 +53,12 @@ public static class ArcSide3
         var left = touch - new Vector2(300f, 0f);
         return new LevelProof(
             Solution: new LevelScript("right of the glass, right of the tall glass, left between the two")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(150, touch).Drag(150, touch, farRight, 30).Release(185, farRight)
-                .Press(300, touch).Drag(300, touch, left, 20).Release(325, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(150, touch).Slide(150, touch, farRight, 30).Release(185, farRight)
+                .Press(300, touch).Slide(300, touch, left, 20).Release(325, left),
             Losing: new LevelScript("round the tall glass to the left, into the vacuum's lane")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(150, touch).Drag(150, touch, left, 30).Release(185, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(150, touch).Slide(150, touch, left, 30).Release(185, left),
             MaxFrames: 900);
     }
 }

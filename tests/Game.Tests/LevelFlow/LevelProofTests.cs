@@ -29,6 +29,39 @@ public sealed class LevelProofTests
             $"'{sceneName}' with '{level.Proof.Solution.Name}', play {play + 1}: {result.Outcome} after {result.Frames} frames."));
     }
 
+    /// <summary>Each level at a slow and at a fast frame rate: the scripts go by the level's game time.</summary>
+    public static TheoryData<string, float> LevelsAtOtherFrameRates
+    {
+        get
+        {
+            var data = new TheoryData<string, float>();
+            foreach (var level in _game.Levels)
+            {
+                foreach (var rate in _otherFrameRates)
+                {
+                    data.Add(level.SceneName, rate);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    private static readonly float[] _otherFrameRates = [30f, 144f, 240f];
+
+    [Theory]
+    [MemberData(nameof(LevelsAtOtherFrameRates))]
+    public void The_solution_wins_the_level_at_other_frame_rates_and_the_losing_script_loses_it(string sceneName, float framesPerSecond)
+    {
+        var level = Level(sceneName);
+
+        var won = LevelProofRunner.Play(_game, level, level.Proof.Solution, 1, framesPerSecond)[0];
+        var lost = LevelProofRunner.Play(_game, level, level.Proof.Losing, 1, framesPerSecond)[0];
+
+        Assert.True(won.Outcome == LevelRunOutcome.Won, $"'{sceneName}' at {framesPerSecond} fps with '{level.Proof.Solution.Name}': {won.Outcome} after {won.Frames} frames.");
+        Assert.True(lost.Outcome == LevelRunOutcome.Lost, $"'{sceneName}' at {framesPerSecond} fps with '{level.Proof.Losing.Name}': {lost.Outcome} after {lost.Frames} frames.");
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_losing_script_loses_the_level_every_time_it_is_played(string sceneName)
