@@ -5,7 +5,7 @@ using LastPercent.Tests.Harness;
 
 namespace LastPercent.Game.Tests;
 
-/// <summary>A script played at several frame rates: by game time, without merging a tap or dropping a counted drag event.</summary>
+/// <summary>A script played at several frame rates: by time, without merging a tap or dropping a counted drag event.</summary>
 public sealed class LevelScriptPlayerTests
 {
     private static readonly Vector2 _start = new(100f, 500f);

@@ -7,8 +7,9 @@ namespace LastPercent.Game.LevelFlow.Proof;
 /// <summary>
 /// Plays a <see cref="LevelScript"/> into the runtime's input, one frame per <see cref="Play(InputState, ScreenState, float)"/>:
 /// the steps that are due become queued pointer moves, presses and releases, their reference positions scaled to the
-/// screen. A script's frames are frames of a 60 Hz game, so the player keeps the level's game time and plays a step
-/// once that much time has passed: a script holds at any frame rate, and plays frame for frame at 60 Hz.
+/// screen. A script's frames are frames of a 60 Hz game, so the player keeps the time since the level was shown, as
+/// the player's finger would (slow motion does not slow it), and plays a step once that much time has passed: a script
+/// holds at any frame rate, and plays frame for frame at 60 Hz.
 /// It allocates nothing, so it can drive a measured run.
 /// </summary>
 public sealed class LevelScriptPlayer
@@ -16,7 +17,7 @@ public sealed class LevelScriptPlayer
     public const float REFERENCE_WIDTH = 1080f;
     public const float REFERENCE_HEIGHT = 1920f;
 
-    /// <summary>Frames of script time a second of game time is worth.</summary>
+    /// <summary>Frames of script time a second is worth.</summary>
     public const float SCRIPT_FRAMES_PER_SECOND = 60f;
 
     // Summed frame times drift a little from whole frames; a step this close to due is due.
@@ -35,7 +36,7 @@ public sealed class LevelScriptPlayer
 
     public LevelScript Script => _script;
 
-    /// <summary>The script frame the next <see cref="Play(InputState, ScreenState, float)"/> plays up to: the game time since the level was shown, in 60 Hz frames.</summary>
+    /// <summary>The script frame the next <see cref="Play(InputState, ScreenState, float)"/> plays up to: the time since the level was shown, in 60 Hz frames.</summary>
     public int Frame => (int)Math.Floor(_time + DUE_SLACK);
 
     /// <summary>Whether every step has been played.</summary>
@@ -54,7 +55,7 @@ public sealed class LevelScriptPlayer
     public void Play(InputState input, ScreenState screen) => Play(input, screen, 1f / SCRIPT_FRAMES_PER_SECOND);
 
     /// <summary>
-    /// Queues the steps that are due now, then moves the script's clock on by this frame's game time,
+    /// Queues the steps that are due now, then moves the script's clock on by this frame's time,
     /// <paramref name="deltaSeconds"/>. A frame takes at most one press or release and one drag event, so a slow frame
     /// neither merges a tap's two halves nor drops a counted drag event; slides are played by time, and in a fast
     /// frame between two of them the finger is on its way from one to the next.

@@ -29,7 +29,7 @@ public sealed class LevelProofTests
             $"'{sceneName}' with '{level.Proof.Solution.Name}', play {play + 1}: {result.Outcome} after {result.Frames} frames."));
     }
 
-    /// <summary>Each level at a slow and at a fast frame rate: the scripts go by the level's game time.</summary>
+    /// <summary>Each level at a slow and at a fast frame rate: the scripts go by the time since the level was shown.</summary>
     public static TheoryData<string, float> LevelsAtOtherFrameRates
     {
         get
