@@ -34,12 +34,12 @@ public static class ArcHeight3
         SlideProps.WaterGlass(scene, "Short Glass", new Vector3(0f, 0f, 26f), 0.7f, 0.9f);
         SlideProps.Bar(scene, "High Bar", 26f, 7f, 3.1f);
 
-        FurniturePieces.Sofa(scene, new Vector3(3.8f, 0f, 35f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(-7.4f, 0f, 33.5f), 1.1f, 5);
+        FurniturePieces.Sofa(scene, new Vector3(5.11f, 0f, 35f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(-5.85f, 0f, 32.25f), 1.1f, 5);
         FurniturePieces.Bookshelf(scene, new Vector3(-9f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 20f), -90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(7.6f, 0f, 12f));
+        FurniturePieces.FloorLamp(scene, new Vector3(7.45f, 0f, 12f));
         FurniturePieces.Books(scene, new Vector3(5.5f, 0f, 27f), 35f);
-        FurniturePieces.Plant(scene, new Vector3(7.5f, 0f, 2f), 0.8f, 6);
+        FurniturePieces.Plant(scene, new Vector3(6.65f, 0f, 2f), 0.8f, 6);
     }
 
     private static LevelProof Proof()

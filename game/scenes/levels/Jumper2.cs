@@ -42,7 +42,7 @@ public static class Jumper2
         HazardPrefab.RobotVacuum(scene, "Toy Drone", new Vector3(-7f, last + 1.9f, 24.2f), new Vector3(7f, last + 1.9f, 24.2f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0f, startWithIncrease: true);
 
-        FurniturePieces.Plant(scene, new Vector3(-6.6f, 0f, 30f), 1.1f, 2);
+        FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 29.25f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(6.5f, 0f, 29f));
         FurniturePieces.Sofa(scene, new Vector3(-8f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 8f), -90f, 1.2f);

@@ -44,7 +44,7 @@ public static class Jumper3
             .Tune(speedIncrease: 0.55f, speedDecrease: 0.55f, cdBeforeIncrease: 0.3f, cdBeforeDecrease: 0.3f, t: 0.5f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(0f, low + 4.5f, 27f));
 
-        FurniturePieces.Plant(scene, new Vector3(-7.6f, 0f, 35.6f), 1.2f, 3);
+        FurniturePieces.Plant(scene, new Vector3(-6.05f, 0f, 33.95f), 1.2f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 12f), 90f);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 26f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(-7.5f, 0f, 20f));

@@ -1,0 +1,64 @@
+using System.Numerics;
+using LastPercent.Engine;
+using LastPercent.Engine.Rendering;
+using LastPercent.Game.Art;
+using LastPercent.Game.Prefabs;
+using LastPercent.Game.Scenes;
+using LastPercent.Tests.Harness;
+
+namespace LastPercent.Game.Tests.LevelFlow;
+
+/// <summary>
+/// Every level's furniture, as drawn: inside the room's walls, so no leaf or lampshade shows through one, and clear of
+/// the glowing ring round the charger, so the goal is never half under a sofa.
+/// </summary>
+public sealed class LevelSceneryTests
+{
+    private const float WALL = RoomModels.WALL_THICKNESS * ModelScale.UNITS_PER_METRE;
+
+    // The ring throbs up to this much wider than it is built.
+    private const float RING_THROB = 1.12f;
+
+    private static readonly GameContent _game = GameContent.Shipped();
+    private static readonly string[] _furniture = ["Sofa", "Plant", "Bookshelf", "Floor Lamp", "Coffee Table", "Book Pile"];
+
+    public static TheoryData<string> Levels => [.. _game.Levels.Select(l => l.SceneName)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_furniture_stands_inside_the_walls_and_off_the_charger_ring(string sceneName)
+    {
+        using var harness = GameHarness.Boot(_game, sceneName, new HarnessOptions { BindSdk = false });
+        var roots = harness.Runtime.Scenes.GetSceneByName(sceneName)!.RootObjects;
+        var room = BoundsOf(roots.Single(r => r.Name == RoomPrefab.NAME));
+        var ring = roots.SingleOrDefault(r => r.Name == GoalRing.NAME);
+        var faults = new List<string>();
+        foreach (var piece in roots.Where(r => _furniture.Contains(r.Name)))
+        {
+            var drawn = BoundsOf(piece);
+            if (drawn.Min.X < room.Min.X + WALL || drawn.Max.X > room.Max.X - WALL || drawn.Max.Z > room.Max.Z - WALL)
+            {
+                faults.Add($"{piece.Name} at {piece.Transform.Position} reaches through a wall ({drawn.Min} .. {drawn.Max})");
+            }
+
+            if (ring is not null && Overlaps(drawn, ring.Transform.Position, BoundsOf(ring).Extents.X * RING_THROB))
+            {
+                faults.Add($"{piece.Name} at {piece.Transform.Position} stands over the charger's ring");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    private static bool Overlaps(Bounds piece, Vector3 centre, float radius)
+    {
+        var nearestX = Math.Clamp(centre.X, piece.Min.X, piece.Max.X);
+        var nearestZ = Math.Clamp(centre.Z, piece.Min.Z, piece.Max.Z);
+        return ((nearestX - centre.X) * (nearestX - centre.X)) + ((nearestZ - centre.Z) * (nearestZ - centre.Z)) < radius * radius;
+    }
+
+    private static Bounds BoundsOf(GameObject root) =>
+        root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Select(r => r.WorldBounds)
+            .Aggregate((a, b) => Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
+}
