@@ -35,7 +35,7 @@ public static class TimeBar1
             scene,
             setup,
             charger: new Vector3(4f, 0f, 12.5f),
-            socketOnBackWall: new Vector2(5f, 0.9f),
+            socketOnBackWall: new Vector2(2.5f, 0.9f),
             losePoints: [new Vector3(-3f, 6.5f, 9.5f), new Vector3(-5.5f, 0.4f, 12f)],
             greenFrom: 0.38f,
             greenTo: 0.62f,

@@ -9,8 +9,8 @@ using LastPercent.Tests.Harness;
 namespace LastPercent.Game.Tests.LevelFlow;
 
 /// <summary>
-/// Every level's furniture, as drawn: inside the room's walls, so no leaf or lampshade shows through one, and clear of
-/// the glowing ring round the charger, so the goal is never half under a sofa.
+/// Every level's furniture, as drawn: inside the room's walls, so no leaf or lampshade shows through one, clear of
+/// the glowing ring round the charger, so the goal is never half under a sofa, and clear of the charger's cable.
 /// </summary>
 public sealed class LevelSceneryTests
 {
@@ -18,6 +18,10 @@ public sealed class LevelSceneryTests
 
     // The ring throbs up to this much wider than it is built.
     private const float RING_THROB = 1.12f;
+
+    // A plant's leaves may hang over the cable; its pot, about this wide and high, may not stand on it.
+    private const float POT_RADIUS = 1.1f;
+    private const float POT_HEIGHT = 1.8f;
 
     private static readonly GameContent _game = GameContent.Shipped();
     private static readonly string[] _furniture = ["Sofa", "Plant", "Bookshelf", "Floor Lamp", "Coffee Table", "Book Pile"];
@@ -32,6 +36,7 @@ public sealed class LevelSceneryTests
         var roots = harness.Runtime.Scenes.GetSceneByName(sceneName)!.RootObjects;
         var room = BoundsOf(roots.Single(r => r.Name == RoomPrefab.NAME));
         var ring = roots.SingleOrDefault(r => r.Name == GoalRing.NAME);
+        var cable = CablePoints(roots.SingleOrDefault(r => r.Name == ChargerPrefab.CABLE));
         var faults = new List<string>();
         foreach (var piece in roots.Where(r => _furniture.Contains(r.Name)))
         {
@@ -45,9 +50,36 @@ public sealed class LevelSceneryTests
             {
                 faults.Add($"{piece.Name} at {piece.Transform.Position} stands over the charger's ring");
             }
+
+            if (cable.Any(p => Blocks(piece, drawn, p)))
+            {
+                faults.Add($"the charger's cable runs through the {piece.Name} at {piece.Transform.Position}");
+            }
         }
 
         Assert.Empty(faults);
+    }
+
+    private static bool Blocks(GameObject piece, Bounds drawn, Vector3 point)
+    {
+        if (piece.Name == "Plant")
+        {
+            var foot = piece.Transform.Position;
+            return point.Y < POT_HEIGHT && Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(foot.X, foot.Z)) < POT_RADIUS;
+        }
+
+        return point.Y < drawn.Max.Y && point.X > drawn.Min.X && point.X < drawn.Max.X && point.Z > drawn.Min.Z && point.Z < drawn.Max.Z;
+    }
+
+    private static Vector3[] CablePoints(GameObject? cable)
+    {
+        if (cable?.GetComponentInChildren<MeshRenderer>() is not { Mesh: { } mesh } renderer)
+        {
+            return [];
+        }
+
+        var toWorld = renderer.Transform.LocalToWorldMatrix;
+        return [.. mesh.Vertices.Select(v => Vector3.Transform(v, toWorld))];
     }
 
     private static bool Overlaps(Bounds piece, Vector3 centre, float radius)
