@@ -32,7 +32,7 @@ public static class ArcHeight3
         SlideProps.Bar(scene, "Low Bar", 5f, 7f, 2.6f);
         SlideProps.WaterGlass(scene, "Tall Glass", new Vector3(0f, 0f, 15.5f), 0.8f, 2.3f);
         SlideProps.WaterGlass(scene, "Short Glass", new Vector3(0f, 0f, 26f), 0.7f, 0.9f);
-        SlideProps.Bar(scene, "High Bar", 26f, 7f, 3.1f);
+        SlideProps.Bar(scene, "High Bar", 26f, 7f, 3.5f);
 
         FurniturePieces.Sofa(scene, new Vector3(5.11f, 0f, 35f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
         FurniturePieces.Plant(scene, new Vector3(-5.85f, 0f, 32.25f), 1.1f, 5);
@@ -52,7 +52,7 @@ public static class ArcHeight3
             Solution: new LevelScript("under, over, then a little lower between")
                 .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
                 .Press(200, touch).Slide(200, touch, right, 30).Release(235, right)
-                .Press(400, touch).Slide(400, touch, nearLeft, 8).Release(412, nearLeft),
+                .Press(400, touch).Slide(400, touch, nearLeft, 7).Release(411, nearLeft),
             Losing: new LevelScript("under, over, then the plain arc into the high bar")
                 .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
                 .Press(200, touch).Slide(200, touch, right, 30).Release(235, right)

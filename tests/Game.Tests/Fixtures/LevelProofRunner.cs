@@ -24,7 +24,11 @@ public static class LevelProofRunner
         Play(content, level, script, plays, framesPerSecond: LevelScriptPlayer.SCRIPT_FRAMES_PER_SECOND);
 
     /// <summary>As <see cref="Play(GameContent, LevelDefinition, LevelScript, int)"/>, the game drawing <paramref name="framesPerSecond"/> frames a second while the level plays.</summary>
-    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays, float framesPerSecond)
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays, float framesPerSecond) =>
+        Play(content, level, script, plays, _ => 1f / framesPerSecond);
+
+    /// <summary>As <see cref="Play(GameContent, LevelDefinition, LevelScript, int)"/>, each frame of the level lasting <paramref name="frameSeconds"/> of its index.</summary>
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays, Func<int, float> frameSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(plays, 1);
         var preferences = new MemoryPreferences();
@@ -42,15 +46,15 @@ public static class LevelProofRunner
                 game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 3, $"the main scene loads '{level.SceneName}' again");
             }
 
-            results.Add(PlayOnce(game, level, script, framesPerSecond));
+            results.Add(PlayOnce(game, level, script, frameSeconds));
         }
 
         return results;
     }
 
-    private static LevelRunResult PlayOnce(TestGame game, LevelDefinition level, LevelScript script, float framesPerSecond)
+    private static LevelRunResult PlayOnce(TestGame game, LevelDefinition level, LevelScript script, Func<int, float> frameSeconds)
     {
-        var outcome = PlayLevel(game, level, script, framesPerSecond, out var frames);
+        var outcome = PlayLevel(game, level, script, frameSeconds, out var frames);
         if (outcome != LevelRunOutcome.TimedOut)
         {
             GoOnThroughTheMenus(game, won: outcome == LevelRunOutcome.Won);
@@ -59,18 +63,18 @@ public static class LevelProofRunner
         return new LevelRunResult(outcome, frames);
     }
 
-    // The level alone runs at the given frame rate; the menus after it at the harness's own.
-    private static LevelRunOutcome PlayLevel(TestGame game, LevelDefinition level, LevelScript script, float framesPerSecond, out int frames)
+    // The level alone runs at the given frame times; the menus after it at the harness's own.
+    private static LevelRunOutcome PlayLevel(TestGame game, LevelDefinition level, LevelScript script, Func<int, float> frameSeconds, out int frames)
     {
         var player = new LevelScriptPlayer(script);
         var input = game.Runtime.GetSystem<InputState>();
         var host = game.Harness.Host;
         var harnessFrameSeconds = host.FrameDeltaSeconds;
-        host.FrameDeltaSeconds = 1f / framesPerSecond;
         try
         {
-            while (player.Frame <= level.Proof.MaxFrames)
+            for (var frame = 0; player.Frame <= level.Proof.MaxFrames; frame++)
             {
+                host.FrameDeltaSeconds = frameSeconds(frame);
                 frames = player.Frame;
                 if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)
                 {
