@@ -38,9 +38,9 @@ public static class Jumper3
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true);
         level.Camera.Tune(speed: 3.5f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
 
-        HazardPrefab.RobotVacuum(scene, "Toy Drone", new Vector3(-7f, tall + 1.7f, 10.3f), new Vector3(7f, tall + 1.7f, 10.3f))
+        HazardPrefab.ToyDrone(scene, "Toy Drone", new Vector3(-7f, tall + 1.7f, 10.3f), new Vector3(7f, tall + 1.7f, 10.3f))
             .Tune(speedIncrease: 0.5f, speedDecrease: 0.5f, cdBeforeIncrease: 0.4f, cdBeforeDecrease: 0.4f, t: 0f, startWithIncrease: true);
-        HazardPrefab.RobotVacuum(scene, "Second Drone", new Vector3(7f, low + 1.9f, 18.6f), new Vector3(-7f, low + 1.9f, 18.6f))
+        HazardPrefab.ToyDrone(scene, "Second Drone", new Vector3(7f, low + 1.9f, 18.6f), new Vector3(-7f, low + 1.9f, 18.6f))
             .Tune(speedIncrease: 0.55f, speedDecrease: 0.55f, cdBeforeIncrease: 0.3f, cdBeforeDecrease: 0.3f, t: 0.5f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(0f, low + 4.5f, 27f));
 
