@@ -25,6 +25,15 @@ public sealed class ChestMenuTests
 
     private const string ROOT = $"{MenuScene.NAME}/{MenuScene.CANVAS}/{ChestMenuScreen.NAME}";
 
+    private static TestGame BootWithFullKeys()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
+        return Boot(preferences);
+    }
+
+    private static Button GetKeysButton(TestGame game) => game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+
     private static int BestIndex(ChestMenu menu) => menu.Chests.ToList().FindIndex(c => c.Reward is SkinReward);
 
     [Fact]
@@ -112,11 +121,9 @@ public sealed class ChestMenuTests
     [Fact]
     public void TheGetKeysButtonsLipAndIconGreyOutWithItsFaceWhileKeysAreLeft()
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
-        using var game = Boot(preferences);
+        using var game = BootWithFullKeys();
         var menu = Menu(game);
-        var getKeys = game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+        var getKeys = GetKeysButton(game);
         var lip = getKeys.Transform.Find(MenuUi.LIP)!.GetComponent<Image>()!;
         var icon = getKeys.Transform.Find(MenuUi.ICON)!.GetComponent<Image>()!;
         menu.Open(static () => { });
@@ -139,11 +146,9 @@ public sealed class ChestMenuTests
     [Fact]
     public void AChestCostsAKeyTheWayOutShowsAtNoKeysAndVideosGrantKeysWithinTheCapacity()
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
-        using var game = Boot(preferences);
+        using var game = BootWithFullKeys();
         var menu = Menu(game);
-        var getKeys = game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+        var getKeys = GetKeysButton(game);
         var noThanks = game.Harness.Find($"{ROOT}/Card/{ChestMenuScreen.NO_THANKS_BUTTON}");
         var closed = 0;
         menu.Open(() => closed++);
