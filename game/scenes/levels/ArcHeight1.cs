@@ -35,7 +35,7 @@ public static class ArcHeight1
         FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 14.75f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 7f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(6.45f, 0f, 1f));
-        FurniturePieces.Books(scene, new Vector3(4.5f, 0f, 11f), -20f);
+        FurniturePieces.Books(scene, new Vector3(4.5f, 0f, 10.4f), -20f);
     }
 
     private static LevelProof Proof()

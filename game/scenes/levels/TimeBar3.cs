@@ -59,7 +59,7 @@ public static class TimeBar3
         FurniturePieces.Plant(scene, new Vector3(7.19f, 0f, 17.93f), 0.75f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(-9f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), -90f);
         FurniturePieces.FloorLamp(scene, new Vector3(7.5f, 0f, 2f));
-        FurniturePieces.CoffeeTable(scene, new Vector3(-4f, 0f, 15.5f), 5f);
+        FurniturePieces.CoffeeTable(scene, new Vector3(-4f, 0f, 13f), 5f);
     }
 
     private static LevelProof Proof() => new(

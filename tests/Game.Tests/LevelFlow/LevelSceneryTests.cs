@@ -10,7 +10,8 @@ namespace LastPercent.Game.Tests.LevelFlow;
 
 /// <summary>
 /// Every level's furniture, as drawn: inside the room's walls, so no leaf or lampshade shows through one, clear of
-/// the glowing ring round the charger, so the goal is never half under a sofa, and clear of the charger's cable.
+/// the glowing ring round the charger, so the goal is never half under a sofa, clear of the charger's cable, and
+/// clear of each other, so no table stands in a sofa.
 /// </summary>
 public sealed class LevelSceneryTests
 {
@@ -30,7 +31,7 @@ public sealed class LevelSceneryTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_furniture_stands_inside_the_walls_and_off_the_charger_ring(string sceneName)
+    public void The_furniture_stands_inside_the_walls_apart_and_off_the_charger_ring(string sceneName)
     {
         using var harness = GameHarness.Boot(_game, sceneName, new HarnessOptions { BindSdk = false });
         var roots = harness.Runtime.Scenes.GetSceneByName(sceneName)!.RootObjects;
@@ -57,7 +58,33 @@ public sealed class LevelSceneryTests
             }
         }
 
+        var pieces = roots.Where(r => _furniture.Contains(r.Name)).ToArray();
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            for (var j = i + 1; j < pieces.Length; j++)
+            {
+                if (Footprint(pieces[i]).Intersects(Footprint(pieces[j])))
+                {
+                    faults.Add($"the {pieces[i].Name} at {pieces[i].Transform.Position} stands in the {pieces[j].Name} at {pieces[j].Transform.Position}");
+                }
+            }
+        }
+
         Assert.Empty(faults);
+    }
+
+    // What a piece stands on: its drawn box on the floor, a plant's only its pot (its leaves may hang over things).
+    private static Bounds Footprint(GameObject piece)
+    {
+        var drawn = BoundsOf(piece);
+        var floor = new Vector3(drawn.Center.X, 0.5f, drawn.Center.Z);
+        if (piece.Name == "Plant")
+        {
+            var foot = piece.Transform.Position;
+            return new Bounds(foot with { Y = 0.5f }, new Vector3(POT_RADIUS * 2f, 1f, POT_RADIUS * 2f));
+        }
+
+        return new Bounds(floor, drawn.Size with { Y = 1f });
     }
 
     private static bool Blocks(GameObject piece, Bounds drawn, Vector3 point)
