@@ -33,10 +33,10 @@ public static class ArcHeight2
         SlideProps.Bar(scene, "Striped Bar", 16.5f, 7f, 2.6f);
 
         FurniturePieces.Sofa(scene, new Vector3(-4.83f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
-        FurniturePieces.Plant(scene, new Vector3(5.25f, 0f, 22.95f), 1.2f, 3);
+        FurniturePieces.Plant(scene, new Vector3(5.9f, 0f, 23.6f), 0.9f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 9f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(-6.45f, 0f, 14f));
-        FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 18f), 0f);
+        FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 19f), 0f);
     }
 
     private static LevelProof Proof()

@@ -45,7 +45,7 @@ public static class Jumper2
         FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 29.25f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(6.5f, 0f, 29f));
-        FurniturePieces.Sofa(scene, new Vector3(-8f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 8f), -90f, 1.2f);
+        FurniturePieces.Sofa(scene, new Vector3(-8f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 7f), -90f, 1.2f);
     }
 
     private static LevelProof Proof() => new(
