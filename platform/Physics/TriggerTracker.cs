@@ -38,6 +38,12 @@ internal sealed class TriggerTracker
     /// <param name="listenerEpoch">Changes when who listens may have changed.</param>
     public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp, int listenerEpoch)
     {
+        if (_index.Count == 0 && _pairs.TriggerPairs.Count == 0)
+        {
+            // A world without triggers has no overlaps to find or end.
+            return;
+        }
+
         MarkMoved(bodies, moved, stamp);
         RefreshHeard(listenerEpoch);
         for (var i = 0; i < bodies.Count; i++)
