@@ -73,7 +73,7 @@ internal sealed class ContactTracker
         {
             if (shapes[i].ShapeId == shapeId)
             {
-                return (shapes[i] as IColliderShape)?.Owner;
+                return ShapeOwners.Of(shapes[i]);
             }
         }
 

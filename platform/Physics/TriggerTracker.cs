@@ -183,9 +183,9 @@ internal sealed class TriggerTracker
             _world.DynamicTree.Query(ref sink, in box);
             for (var i = 0; i < _hits.Count; i++)
             {
-                if (_hits[i] is IColliderShape owned)
+                if (ShapeOwners.Of(_hits[i]) is { } owner)
                 {
-                    Consider(collider, owned.Owner, stamp, collider);
+                    Consider(collider, owner, stamp, collider);
                 }
             }
 
