@@ -74,7 +74,7 @@ internal sealed class TriggerTracker
             var pair = heard[i];
             if (pair.BeganStamp != stamp && (pair.TestStamp != stamp || pair.Overlapping))
             {
-                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+                _events.Enqueue(PhysicsEvent.Trigger(PhysicsEventKind.TriggerStay, pair));
             }
         }
 
@@ -279,7 +279,7 @@ internal sealed class TriggerTracker
         pair.BeganStamp = stamp;
         pair.Slack = SlackOf(pair, stamp);
         _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
-        _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+        _events.Enqueue(PhysicsEvent.Trigger(PhysicsEventKind.TriggerEnter, pair));
         return true;
     }
 }
