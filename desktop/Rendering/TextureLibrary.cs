@@ -9,12 +9,15 @@ namespace LastPercent.Desktop.Rendering;
 /// The GPU pictures behind the game's named textures and sprites. A name resolves to a picture registered in code
 /// (<see cref="Register"/>), else to a PNG in the assets folder (a texture's own path, or "sprites/NAME.png"). A
 /// name that resolves to nothing is an error line, once, and is then drawn untextured (the UI draws a placeholder).
+/// A picture can be named before it is made (<see cref="RegisterOnFirstUse"/>): it is made when first asked for, so
+/// pictures no scene shows cost neither the time to make them nor their memory.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
     private readonly string _assetsFolder;
     private readonly Logger _log;
     private readonly Dictionary<string, Texture2D?> _byKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<string>> _unmade = new(StringComparer.Ordinal);
     private bool _disposed;
 
     public TextureLibrary(string assetsFolder, Logger log)
@@ -27,10 +30,7 @@ public sealed class TextureLibrary : IDisposable
     public void Register(string name, Image image)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        if (_byKey.TryGetValue(name, out var old) && old is { } existing)
-        {
-            Raylib.UnloadTexture(existing);
-        }
+        Forget(name);
 
         // A picture with its mipmaps goes up in one allocation of the driver's where the system's OpenGL allows it.
         if (!GlTextureUpload.TryUpload(image, out var texture))
@@ -41,6 +41,21 @@ public sealed class TextureLibrary : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _byKey[name] = texture;
     }
+
+    /// <summary>
+    /// Names a picture that <paramref name="make"/> registers (through <see cref="Register"/>) the first time the name
+    /// is asked for; until then it holds no memory. A picture already registered under the name is let go.
+    /// </summary>
+    public void RegisterOnFirstUse(string name, Action<string> make)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(make);
+        Forget(name);
+        _unmade[name] = make;
+    }
+
+    /// <summary>Whether <paramref name="name"/> waits to be made at its first use.</summary>
+    public bool IsWaitingForFirstUse(string name) => _unmade.ContainsKey(name);
 
     public bool TryGet(Texture texture, out Texture2D result) => TryGet(texture.FilePath ?? texture.Name, texture.FilePath, out result);
 
@@ -65,11 +80,27 @@ public sealed class TextureLibrary : IDisposable
         }
 
         _byKey.Clear();
+        _unmade.Clear();
+    }
+
+    private void Forget(string name)
+    {
+        _unmade.Remove(name);
+        if (_byKey.Remove(name, out var old) && old is { } existing)
+        {
+            Raylib.UnloadTexture(existing);
+        }
     }
 
     private bool TryGet(string key, string? assetPath, out Texture2D result)
     {
-        if (!_byKey.TryGetValue(key, out var cached))
+        if (!_byKey.TryGetValue(key, out var cached) && _unmade.Remove(key, out var make))
+        {
+            make(key);
+            _byKey.TryGetValue(key, out cached);
+        }
+
+        if (!_byKey.ContainsKey(key))
         {
             cached = Load(key, assetPath);
             _byKey[key] = cached;

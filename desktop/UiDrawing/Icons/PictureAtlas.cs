@@ -10,30 +10,35 @@ namespace LastPercent.Desktop.UiDrawing.Icons;
 
 /// <summary>
 /// Paints the pictures of the runtime's <see cref="PictureCatalog"/> and registers each with the texture library
-/// under its name, so that UI images, world sprites and materials find it like any picture. New registrations are
-/// painted at the next frame, together over the processor's cores (at start that is the whole catalogue). The host's
-/// own <see cref="PLACEHOLDER"/>, drawn where a name is unknown (an error the catalogue and the texture library
-/// report), is painted at once. Pictures carry mipmaps: they are drawn far smaller than painted.
+/// under its name, so that UI images, world sprites and materials find it like any picture. A picture is painted
+/// the first time something draws it, in that frame: the start scene shows a handful of the catalogue's hundred, and
+/// every painted picture stays resident in the driver. The painter is deterministic, so a picture looks the same
+/// whenever it is painted. The host's own <see cref="PLACEHOLDER"/>, drawn where a name is unknown (an error the
+/// catalogue and the texture library report), is painted at once. Pictures carry mipmaps: they are drawn far
+/// smaller than painted.
 /// </summary>
 public sealed class PictureAtlas
 {
     public const string PLACEHOLDER = "placeholder";
 
     private readonly TextureLibrary _textures;
+    private readonly Dictionary<string, PictureRecipe> _unpainted = new(StringComparer.Ordinal);
+    private readonly Action<string> _paint;
     private int _version = -1;
-    private int _painted;
+    private int _named;
 
     public PictureAtlas(TextureLibrary textures)
     {
         ArgumentNullException.ThrowIfNull(textures);
         _textures = textures;
+        _paint = Paint;
         Register(PaintedPicture.Of(Placeholder()));
     }
 
-    /// <summary>Stopwatch ticks spent painting and uploading the catalogue's pictures so far (nearly all of it at start).</summary>
+    /// <summary>Stopwatch ticks spent painting and uploading the catalogue's pictures so far.</summary>
     public long PaintTicks { get; private set; }
 
-    /// <summary>Paints what the runtime's catalogue gained since the last call; nothing (and no allocation) when it is unchanged.</summary>
+    /// <summary>Names what the runtime's catalogue gained since the last call, to be painted at first use; nothing (and no allocation) when it is unchanged.</summary>
     public void Sync(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -43,18 +48,28 @@ public sealed class PictureAtlas
             return;
         }
 
-        // Painting is pure and spread over the cores; uploading is the GPU's and stays on this thread.
-        var start = Stopwatch.GetTimestamp();
         var recipes = catalog.Recipes;
-        foreach (var picture in PicturePainter.PaintAll(recipes, _painted))
+        for (var i = _named; i < recipes.Count; i++)
         {
-            Register(picture);
+            // A later recipe of the same name replaces the earlier one, painted or not.
+            _unpainted[recipes[i].Name] = recipes[i];
+            _textures.RegisterOnFirstUse(recipes[i].Name, _paint);
         }
 
-        PaintTicks += Stopwatch.GetTimestamp() - start;
-
-        _painted = recipes.Count;
+        _named = recipes.Count;
         _version = catalog.Version;
+    }
+
+    private void Paint(string name)
+    {
+        if (!_unpainted.Remove(name, out var recipe))
+        {
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        Register(PicturePainter.PaintAll([recipe])[0]);
+        PaintTicks += Stopwatch.GetTimestamp() - start;
     }
 
     private static PictureRecipe Placeholder() => new(PLACEHOLDER, static c =>
