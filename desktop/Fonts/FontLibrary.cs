@@ -133,7 +133,23 @@ public sealed class FontLibrary : IDisposable
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         atlas = new Atlas(font, Codepoints.Version, true);
+    }
+
+    /// <summary>
+    /// Frees raylib's copy of every glyph's pixels, kept beside the atlas for drawing text into images on the CPU,
+    /// which the game never does: drawing and measuring read only the atlas, its rectangles and the glyphs' metrics.
+    /// Unloading the font later frees the emptied images as nothing.
+    /// </summary>
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            Raylib.UnloadImage(glyph.Image);
+            glyph.Image = default;
+        }
     }
 
     private record struct Atlas(Font Font, int CodepointVersion, bool IsLoaded);
