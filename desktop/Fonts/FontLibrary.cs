@@ -16,9 +16,6 @@ public sealed class FontLibrary : IDisposable
     public const string REGULAR_FILE = "DejaVuSans.ttf";
     public const string BOLD_FILE = "DejaVuSans-Bold.ttf";
 
-    // Empty pixels round each glyph in the atlas (raylib's own default), so that filtering never reaches a neighbour.
-    private const int GLYPH_PADDING = 4;
-
     private readonly string[] _files;
     private readonly Atlas[] _atlases;
     private float _dpiScale = 1f;
@@ -134,67 +131,22 @@ public sealed class FontLibrary : IDisposable
         atlas = new Atlas(font, Codepoints.Version, true);
     }
 
-    /// <summary>
-    /// What raylib's LoadFontEx makes, with two differences that only save memory: the atlas texture is cut below
-    /// its last row of glyphs (raylib rounds its height up to a power of two, leaving up to half of it empty), and
-    /// no per-glyph copy of the pixels is kept (raylib keeps one for drawing text into images on the CPU, which the
-    /// game never does; drawing and measuring read only the atlas, its rectangles and the glyphs' metrics).
-    /// </summary>
-    private unsafe Font BuildAtlas(string file, int size, int[] codepoints)
+    private static Font BuildAtlas(string file, int size, int[] codepoints)
     {
-        var bytes = File.ReadAllBytes(file);
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
+        FontAtlasImage image;
+        try
         {
-            glyphs = Raylib.LoadFontData(data, bytes.Length, size, wanted, codepoints.Length, FontType.Default);
+            image = FontAtlasImage.Bake(File.ReadAllBytes(file), size, codepoints);
+        }
+        catch (InvalidOperationException ex)
+        {
+            throw new InvalidOperationException($"The font file '{file}' could not be read as a font: {ex.Message}", ex);
         }
 
-        if (glyphs is null)
+        using (image)
         {
-            throw new InvalidOperationException($"The font file '{file}' could not be read as a font.");
+            return image.Upload();
         }
-
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GLYPH_PADDING, 0);
-        if (image.Data is null || recs is null)
-        {
-            Raylib.UnloadImage(image);
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
-            throw new InvalidOperationException($"No atlas could be made of the font '{file}' at {size} px.");
-        }
-
-        var usedHeight = 0;
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-            usedHeight = Math.Max(usedHeight, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GLYPH_PADDING);
-        }
-
-        if (usedHeight < image.Height)
-        {
-            Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, usedHeight));
-        }
-
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        var font = new Font
-        {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = GLYPH_PADDING,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        if (texture.Id == 0)
-        {
-            Raylib.UnloadFont(font);
-            throw new InvalidOperationException($"The font '{file}' at {size} px could not be uploaded.");
-        }
-
-        return font;
     }
 
     private record struct Atlas(Font Font, int CodepointVersion, bool IsLoaded);
