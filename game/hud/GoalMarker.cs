@@ -20,8 +20,8 @@ public sealed partial class GoalMarker : Component
     public const float LIFT = 150f;
 
     /// <summary>The charger's apparent radius (canvas units) below which the badge shows fully, and at which it is gone.</summary>
-    public const float SMALL_RADIUS = 70f;
-    public const float LARGE_RADIUS = 110f;
+    public const float SMALL_RADIUS = 75f;
+    public const float LARGE_RADIUS = 90f;
 
     /// <summary>Room kept free for the badge's centre: the sides, the in-level bar on top and the jump counter below.</summary>
     public const float SIDE_MARGIN = 110f;
