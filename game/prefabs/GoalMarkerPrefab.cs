@@ -26,7 +26,7 @@ public static class GoalMarkerPrefab
     public const string BADGE = "Badge";
 
     private const float SIZE = 132f;
-    private const float ARROW_SIZE = 60f;
+    private const float ARROW_SIZE = 72f;
     private const float RIM = 9f;
 
     /// <summary>The marker over the canvas of <paramref name="control"/>, above its start prompt.</summary>
