@@ -88,36 +88,24 @@ public sealed class GoalMarkerTests
         Assert.Equal(0f, marker.Alpha);
     }
 
-    [Fact]
-    public void The_marker_fades_once_the_charger_takes_the_phone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_marker_shows_while_playing_and_fades_once_the_charger_takes_the_phone_or_the_phone_is_lost(bool won)
     {
         var level = Level(ArcFlight3.NAME);
         using var run = LevelRun.Boot(level);
         var charger = run.Game.Runtime.FindObjectOfType<Charger>()!;
+        var phone = run.Game.Runtime.FindObjectOfType<PhoneSlider>()!;
         var marker = Marker(run.Game);
         var seenWhilePlaying = 0f;
-        var script = level.Proof.Solution;
 
-        // Plays the solution up to the catch, then a few frames of the glide into the seat.
-        PlayUntil(run, script, () => charger.Catched, level.Proof.MaxFrames, () => seenWhilePlaying = MathF.Max(seenWhilePlaying, marker.Alpha));
+        // Plays up to the catch or the loss, then a few frames of the glide into the seat or of the knock.
+        PlayUntil(run, won ? level.Proof.Solution : level.Proof.Losing, () => won ? charger.Catched : phone.IsLost, level.Proof.MaxFrames, () => seenWhilePlaying = MathF.Max(seenWhilePlaying, marker.Alpha));
         run.Game.Step(20);
 
         Assert.Equal(1f, seenWhilePlaying);
         Assert.Equal(0f, marker.TargetAlpha);
-        Assert.Equal(0f, marker.Alpha);
-    }
-
-    [Fact]
-    public void The_marker_fades_once_the_phone_is_lost()
-    {
-        var level = Level(ArcFlight3.NAME);
-        using var run = LevelRun.Boot(level);
-        var phone = run.Game.Runtime.FindObjectOfType<PhoneSlider>()!;
-        var marker = Marker(run.Game);
-
-        PlayUntil(run, level.Proof.Losing, () => phone.IsLost, level.Proof.MaxFrames, () => { });
-        run.Game.Step(20);
-
         Assert.Equal(0f, marker.Alpha);
     }
 
