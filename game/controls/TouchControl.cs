@@ -12,7 +12,7 @@ public abstract partial class TouchControl : Component, IPointerDownHandler
 {
     [SerializeField] private StartMenu _startMenu;
 
-    protected StartMenu StartMenu => _startMenu;
+    public StartMenu StartMenu => _startMenu;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {

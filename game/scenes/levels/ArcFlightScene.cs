@@ -54,6 +54,7 @@ public static class ArcFlightScene
         control.Tune(phone: slider, trajectory: trajectory, checkPoints: points);
 
         var camera = LevelKit.Camera(scene, slider.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0f, 4f));
+        GoalMarkerPrefab.Create(scene, control, charger, camera, slider);
         return new ArcFlightParts(session, slider, trajectory, control, charger, camera);
     }
 }

@@ -66,6 +66,7 @@ public static class ArcSlideScene
 
         var offset = vertical ? SideCameraOffset : TopCameraOffset;
         var camera = LevelKit.Camera(scene, slider.Transform, phonePosition + offset, phonePosition + new Vector3(0f, vertical ? 1.5f : 0f, 5f));
+        GoalMarkerPrefab.Create(scene, control, charger, camera, slider);
         return new ArcSlideParts<TControl>(session, slider, trajectory, control, charger, camera);
     }
 }

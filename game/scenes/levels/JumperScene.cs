@@ -55,6 +55,7 @@ public static class JumperScene
         var counter = HudUi.JumpCounter(scene, (RectTransform)control.Transform.Parent!, jumper);
 
         var camera = LevelKit.Camera(scene, jumper.Transform, start + CameraOffset, start + new Vector3(0f, 0f, 5f));
+        GoalMarkerPrefab.Create(scene, control, dock, camera, jumper);
         return new JumperParts(session, jumper, control, dock, camera, counter);
     }
 }

@@ -70,6 +70,7 @@ public static class PathRunnerScene
         control.Tune(phone: phone, trajectory: trajectory, path: route, checkPoints: distances, distance: 0f);
 
         var camera = LevelKit.Camera(scene, phone.Transform, start + CameraOffset, start + new Vector3(0f, 0f, 4f));
+        GoalMarkerPrefab.Create(scene, control, charger, camera, phone);
         return new PathRunnerParts(session, phone, route, control, charger, camera);
     }
 

@@ -100,6 +100,7 @@ public static class PlatformRingScene
         control.Tune(platfromsManager: manager, phone: phone, turnSound: tick);
 
         var camera = LevelKit.Camera(scene, phone.Transform, phonePosition + CameraOffset, phonePosition + new Vector3(0f, 0.4f, 8f));
+        GoalMarkerPrefab.Create(scene, control, charger, camera, phone);
         return new PlatformRingParts(session, phone, manager, control, charger, camera);
     }
 

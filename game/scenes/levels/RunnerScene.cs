@@ -84,6 +84,7 @@ public static class RunnerScene
         control.Tune(phone: runner);
 
         var camera = LevelKit.Camera(scene, runner.Transform, position + CameraOffset, position + new Vector3(0f, 0f, 5f));
+        GoalMarkerPrefab.Create(scene, control, charger, camera, runner);
         return new RunnerParts(session, runner, control, road, charger, camera);
     }
 

@@ -70,6 +70,7 @@ public static class TimeBarScene
         var timeEvent = root.GameObject.AddComponent<TableThrowingTimeEventObject>();
         timeEvent.Tune(cameraMovement: camera, offset: CameraOffset * 0.8f, timeBar: bar, phone: phone, charger: dock, losePoints: points);
         control.Tune(timeBar: bar, timeEventObject: timeEvent);
+        GoalMarkerPrefab.Create(scene, control, dock, camera, phone);
         return new TimeBarParts(session, phone, bar, timeEvent, control, dock, camera);
     }
 
