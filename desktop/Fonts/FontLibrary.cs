@@ -131,16 +131,29 @@ public sealed class FontLibrary : IDisposable
         atlas = new Atlas(font, Codepoints.Version, true);
     }
 
-    private static Font BuildAtlas(string file, int size, int[] codepoints)
+    private static unsafe Font BuildAtlas(string file, int size, int[] codepoints)
     {
+        // Read natively, as raylib's LoadFontEx does: a managed copy of the file would be large-object garbage for
+        // every atlas, the bare window's included.
+        var length = 0;
+        var data = Raylib.LoadFileData(file, ref length);
+        if (data is null)
+        {
+            throw new InvalidOperationException($"The font file '{file}' could not be read.");
+        }
+
         FontAtlasImage image;
         try
         {
-            image = FontAtlasImage.Bake(File.ReadAllBytes(file), size, codepoints);
+            image = FontAtlasImage.Bake(new ReadOnlySpan<byte>(data, length), size, codepoints);
         }
         catch (InvalidOperationException ex)
         {
             throw new InvalidOperationException($"The font file '{file}' could not be read as a font: {ex.Message}", ex);
+        }
+        finally
+        {
+            Raylib.UnloadFileData(data);
         }
 
         using (image)
