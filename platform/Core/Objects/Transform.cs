@@ -263,6 +263,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.Runtime.HierarchyChanges++;
         if (_parent is null)
         {
             GameObject.Scene.MoveRoot(GameObject, index);
@@ -341,6 +342,7 @@ public class Transform : Component
             MarkDirty();
         }
 
+        GameObject.Runtime.HierarchyChanges++;
         GameObject.OnParentChanged();
         OnParentChanged();
     }
@@ -359,6 +361,7 @@ public class Transform : Component
     {
         if (_parent is not null)
         {
+            GameObject.Runtime.HierarchyChanges++;
             _parent._children.Remove(this);
             _parent.OnChildrenReordered();
             _parent = null;
