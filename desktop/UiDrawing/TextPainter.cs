@@ -23,6 +23,7 @@ public sealed class TextPainter
     private readonly FontLibrary _fonts;
     private readonly ShapeDrawer _shapes;
     private readonly TextLayoutCache _layouts = new();
+    private readonly GlyphAdvanceCache _advances = new();
 
     public TextPainter(FontLibrary fonts, ShapeDrawer shapes)
     {
@@ -64,8 +65,9 @@ public sealed class TextPainter
         }
 
         var layout = _layouts.Get(text, pixelSize, quad.Width, out var rebuilt);
-        if (rebuilt)
+        if (rebuilt && !layout.HasSource(value))
         {
+            // A text laid out again only because its size or width changed has had its characters added already.
             _fonts.RequestText(value);
         }
 
@@ -74,7 +76,7 @@ public sealed class TextPainter
         var font = _fonts.GetFont(pixelSize, text.Bold);
         if (rebuilt)
         {
-            layout.Build(value, pixelSize, text.Bold, quad.Width, new FontGlyphMetrics(font, pixelSize));
+            layout.Build(value, pixelSize, text.Bold, quad.Width, new FontGlyphMetrics(_advances.For(font), pixelSize));
         }
 
         var lineHeight = pixelSize * LINE_HEIGHT;
