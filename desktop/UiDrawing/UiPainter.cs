@@ -1,4 +1,3 @@
-using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
 using LastPercent.Engine.UI;
@@ -69,9 +68,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             return;
         }
 
-        Span<Vector3> corners = stackalloc Vector3[4];
-        item.Graphic.RectTransform.GetWorldCorners(corners);
-        var quad = UiQuad.FromCorners(corners, _viewport);
+        var quad = UiQuad.FromGeometry(item.Geometry, _viewport);
         if (quad.IsEmpty || !_clip.BeginItem(item, _viewport))
         {
             return;
@@ -84,10 +81,10 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             switch (item.Graphic)
             {
                 case UiImage image:
-                    _images.Draw(image, color, quad);
+                    _images.Draw(image, item.Geometry.LocalRect, color, quad);
                     break;
                 case UiText text:
-                    _texts.Draw(text, color, quad, _viewport.DpiScale);
+                    _texts.Draw(text, item.Geometry.LossyScale, color, quad, _viewport.DpiScale);
                     break;
             }
         }

@@ -4,12 +4,13 @@ namespace LastPercent.Engine.UI;
 /// A root canvas's tree flattened for drawing: the active elements that draw, fade or clip, in hierarchy order,
 /// each fading or clipping one with the end of its subtree. Walking the tree (activity, component look-ups) is done
 /// again only after the hierarchy, the components or their enabled flags changed; what animates (colours, group
-/// alpha, mask rectangles) is read fresh every time it is drawn.
+/// alpha) is read every time it is drawn, and each element's geometry is kept until its pose or rectangle changes.
 /// </summary>
 internal sealed class UiDrawList
 {
-    private readonly List<Node> _nodes = [];
     private readonly List<Scope> _scopes = [];
+    private Node[] _nodes = new Node[16];
+    private int _count;
     private int _builtFor = -1;
 
     /// <summary>Walks <paramref name="root"/> again unless the list was built for <paramref name="version"/> already.</summary>
@@ -20,7 +21,8 @@ internal sealed class UiDrawList
             return;
         }
 
-        _nodes.Clear();
+        Array.Clear(_nodes, 0, _count);
+        _count = 0;
         Add(root);
         _builtFor = version;
     }
@@ -33,7 +35,7 @@ internal sealed class UiDrawList
         var clip = default(Rect);
         _scopes.Clear();
         var i = 0;
-        while (i < _nodes.Count)
+        while (i < _count)
         {
             while (_scopes.Count > 0 && _scopes[^1].End <= i)
             {
@@ -41,11 +43,11 @@ internal sealed class UiDrawList
                 _scopes.RemoveAt(_scopes.Count - 1);
             }
 
-            var node = _nodes[i];
+            ref var node = ref _nodes[i];
             if (node.Group is not null || node.Masks)
             {
                 _scopes.Add(new Scope(node.End, alpha, clipped, clip));
-                if (!Enter(node, ref alpha, ref clipped, ref clip))
+                if (!Enter(ref node, ref alpha, ref clipped, ref clip))
                 {
                     i = node.End;
                     continue;
@@ -55,15 +57,32 @@ internal sealed class UiDrawList
             if (node.Graphic is { } graphic)
             {
                 var color = graphic.TintedBy(node.Tint);
-                visitor.Visit(new UiDrawItem(graphic, canvas, color with { A = color.A * alpha }, clipped, clip));
+                visitor.Visit(new UiDrawItem(graphic, canvas, color with { A = color.A * alpha }, clipped, clip, GeometryOf(ref node)));
             }
 
             i++;
         }
     }
 
+    /// <summary>The node's geometry, measured again when its pose or rectangle changed since it was last measured.</summary>
+    private static UiGeometry GeometryOf(ref Node node)
+    {
+        var rect = node.Rect;
+        if (!node.Measured || node.PoseVersion != rect.PoseVersion || node.RectVersion != rect.RectVersion)
+        {
+            node.Geometry = rect.GetGeometry();
+
+            // Read after measuring: a root canvas may fit the window on the way, and what was measured is after that.
+            node.PoseVersion = rect.PoseVersion;
+            node.RectVersion = rect.RectVersion;
+            node.Measured = true;
+        }
+
+        return node.Geometry;
+    }
+
     /// <summary>Applies a node's group and mask; false when nothing of its subtree shows.</summary>
-    private static bool Enter(in Node node, ref float alpha, ref bool clipped, ref Rect clip)
+    private static bool Enter(ref Node node, ref float alpha, ref bool clipped, ref Rect clip)
     {
         var blocks = true;
         if (node.Group is { } group)
@@ -77,7 +96,7 @@ internal sealed class UiDrawList
 
         if (node.Masks)
         {
-            var mask = node.Rect.GetScreenRect();
+            var mask = GeometryOf(ref node).ScreenRect;
             clip = clipped ? clip.Intersect(mask) : mask;
             clipped = true;
             if (clip.IsEmpty)
@@ -100,10 +119,23 @@ internal sealed class UiDrawList
         var group = gameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g ? g : null;
         var masks = UiGroups.HasActiveMask(rect);
         var graphic = gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } drawn ? drawn : null;
-        var index = _nodes.Count;
+        var index = _count;
         if (group is not null || masks || graphic is not null)
         {
-            _nodes.Add(new Node(rect, graphic, graphic is null ? null : gameObject.GetComponent<Selectable>(), group, masks, index + 1));
+            if (_count == _nodes.Length)
+            {
+                Array.Resize(ref _nodes, _nodes.Length * 2);
+            }
+
+            _nodes[_count++] = new Node
+            {
+                Rect = rect,
+                Graphic = graphic,
+                Tint = graphic is null ? null : gameObject.GetComponent<Selectable>(),
+                Group = group,
+                Masks = masks,
+                End = index + 1,
+            };
         }
 
         var children = rect.Children;
@@ -116,19 +148,37 @@ internal sealed class UiDrawList
         }
 
         // Only groups and masks act on their subtree; a plain graphic's children follow it without a scope.
-        if ((group is not null || masks) && _nodes.Count > index + 1)
+        if (group is not null || masks)
         {
-            _nodes[index] = _nodes[index] with { End = _nodes.Count };
+            _nodes[index].End = _count;
         }
     }
 
-    /// <param name="Rect">The element.</param>
-    /// <param name="Graphic">Its enabled graphic, if any.</param>
-    /// <param name="Tint">The selectable on the same object, which may tint the graphic.</param>
-    /// <param name="Group">Its enabled canvas group, if any.</param>
-    /// <param name="Masks">True when it clips its subtree.</param>
-    /// <param name="End">The index past its subtree (its own index + 1 unless it fades or clips what follows).</param>
-    private readonly record struct Node(RectTransform Rect, Graphic? Graphic, Selectable? Tint, CanvasGroup? Group, bool Masks, int End);
+    /// <summary>One element of the list and what was last measured of it.</summary>
+    private struct Node
+    {
+        public RectTransform Rect;
+
+        /// <summary>Its enabled graphic, if any.</summary>
+        public Graphic? Graphic;
+
+        /// <summary>The selectable on the same object, which may tint the graphic.</summary>
+        public Selectable? Tint;
+
+        /// <summary>Its enabled canvas group, if any.</summary>
+        public CanvasGroup? Group;
+
+        /// <summary>True when it clips its subtree.</summary>
+        public bool Masks;
+
+        /// <summary>The index past its subtree (its own index + 1 unless it fades or clips what follows).</summary>
+        public int End;
+
+        public bool Measured;
+        public int PoseVersion;
+        public int RectVersion;
+        public UiGeometry Geometry;
+    }
 
     /// <summary>The state to restore once the walk passes <paramref name="End"/>.</summary>
     private readonly record struct Scope(int End, float Alpha, bool Clipped, Rect Clip);
