@@ -49,8 +49,7 @@ public sealed class TextPainter
         _ => rectWidth - lineWidth,
     };
 
-    /// <summary>Draws <paramref name="text"/>, whose world scale is <paramref name="lossyScale"/>, into <paramref name="quad"/>.</summary>
-    public void Draw(UiText text, Vector3 lossyScale, Raylib_cs.Color color, in UiQuad quad, float dpiScale)
+    public void Draw(UiText text, Raylib_cs.Color color, in UiQuad quad, float dpiScale)
     {
         var value = text.Value;
         if (value.Length == 0)
@@ -58,7 +57,7 @@ public sealed class TextPainter
             return;
         }
 
-        var scale = MathF.Abs(lossyScale.Y);
+        var scale = MathF.Abs(text.Transform.LossyScale.Y);
         var pixelSize = text.FontSize * scale;
         if (!(pixelSize >= MIN_PIXEL_SIZE) || !float.IsFinite(pixelSize))
         {

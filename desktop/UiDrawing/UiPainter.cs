@@ -84,7 +84,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
                     _images.Draw(image, item.Geometry.LocalRect, color, quad);
                     break;
                 case UiText text:
-                    _texts.Draw(text, item.Geometry.LossyScale, color, quad, _viewport.DpiScale);
+                    _texts.Draw(text, color, quad, _viewport.DpiScale);
                     break;
             }
         }

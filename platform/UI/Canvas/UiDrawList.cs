@@ -64,20 +64,26 @@ internal sealed class UiDrawList
         }
     }
 
-    /// <summary>The node's geometry, measured again when its pose or rectangle changed since it was last measured.</summary>
+    /// <summary>
+    /// The node's geometry, measured again when its pose or rectangle changed since it was last measured; a pose
+    /// change alone (an animated element) keeps the local rectangle, which is the costly part to find.
+    /// </summary>
     private static UiGeometry GeometryOf(ref Node node)
     {
         var rect = node.Rect;
-        if (!node.Measured || node.PoseVersion != rect.PoseVersion || node.RectVersion != rect.RectVersion)
+        if (node.Measured && node.PoseVersion == rect.PoseVersion && node.RectVersion == rect.RectVersion)
         {
-            node.Geometry = rect.GetGeometry();
-
-            // Read after measuring: a root canvas may fit the window on the way, and what was measured is after that.
-            node.PoseVersion = rect.PoseVersion;
-            node.RectVersion = rect.RectVersion;
-            node.Measured = true;
+            return node.Geometry;
         }
 
+        var local = node.Measured && node.RectVersion == rect.RectVersion ? node.Geometry.LocalRect : rect.Rect;
+
+        // Versions are read after the rectangle: a root canvas may fit the window on the way, and what was measured
+        // is after that.
+        node.RectVersion = rect.RectVersion;
+        node.Geometry = UiGeometry.Of(local, rect.LocalToWorldMatrix);
+        node.PoseVersion = rect.PoseVersion;
+        node.Measured = true;
         return node.Geometry;
     }
 

@@ -215,19 +215,8 @@ public sealed partial class RectTransform : Transform
         return UiGeometry.Bounds(corners[0], corners[1], corners[2], corners[3]);
     }
 
-    /// <summary>The world corners (as <see cref="GetWorldCorners"/>), the local rectangle and the world scale at once.</summary>
-    public UiGeometry GetGeometry()
-    {
-        var r = Rect;
-        var matrix = LocalToWorldMatrix;
-        return new UiGeometry(
-            Vector3.Transform(new Vector3(r.XMin, r.YMin, 0f), matrix),
-            Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), matrix),
-            Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), matrix),
-            Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), matrix),
-            r,
-            LossyScale);
-    }
+    /// <summary>The world corners (as <see cref="GetWorldCorners"/>) and the local rectangle at once.</summary>
+    public UiGeometry GetGeometry() => UiGeometry.Of(Rect, LocalToWorldMatrix);
 
     /// <summary>
     /// Maps a screen point onto the element's plane, in local units relative to the pivot. False when the element
