@@ -361,7 +361,6 @@ public class Transform : Component
     {
         if (_parent is not null)
         {
-            GameObject.Runtime.HierarchyChanges++;
             _parent._children.Remove(this);
             _parent.OnChildrenReordered();
             _parent = null;
