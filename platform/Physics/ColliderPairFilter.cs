@@ -8,20 +8,26 @@ namespace LastPercent.Engine.Physics;
 /// </summary>
 internal sealed class ColliderPairFilter : IBroadPhaseFilter
 {
+    private readonly PassThroughTracker _passThrough;
+
+    public ColliderPairFilter(PassThroughTracker passThrough)
+    {
+        _passThrough = passThrough;
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not IColliderShape shapeA || proxyB is not IColliderShape shapeB)
+        if (ShapeOwners.Of(proxyA) is not { } a || ShapeOwners.Of(proxyB) is not { } b)
         {
             return true;
         }
 
-        var a = shapeA.Owner;
-        var b = shapeB.Owner;
         if (a.ShapeIsTrigger || b.ShapeIsTrigger)
         {
             return false;
         }
 
-        return !a.PassesThrough(b) && !b.PassesThrough(a);
+        // Most steps nothing passes through anything: the colliders' lists are not looked at.
+        return !_passThrough.Any || (!a.PassesThrough(b) && !b.PassesThrough(a));
     }
 }

@@ -11,6 +11,9 @@ namespace LastPercent.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
+    // Up to this many pairs on a body's one collider, looking through them beats the table.
+    private const int SCAN_LIMIT = 16;
+
     private readonly PairBook _pairs;
     private readonly PhysicsEventQueue _events;
     private int _listenerEpoch;
@@ -45,7 +48,7 @@ internal sealed class ContactTracker
                     continue;
                 }
 
-                Track(arbiter, stamp);
+                Track(arbiter, body, stamp);
             }
 
             body.ContactsReadStamp = stamp;
@@ -70,7 +73,7 @@ internal sealed class ContactTracker
         {
             if (shapes[i].ShapeId == shapeId)
             {
-                return (shapes[i] as IColliderShape)?.Owner;
+                return ShapeOwners.Of(shapes[i]);
             }
         }
 
@@ -114,7 +117,31 @@ internal sealed class ContactTracker
         count++;
     }
 
-    private void Track(Arbiter arbiter, int stamp)
+    /// <summary>
+    /// The pair last read from <paramref name="arbiter"/>. A body touches few things, so its own pairs are looked
+    /// through before the table of all of them, whose memory a step would otherwise walk for every contact.
+    /// </summary>
+    private PhysicsPair? BoundPair(Arbiter arbiter, Rigidbody reader, ulong key1, ulong key2)
+    {
+        var colliders = reader.Colliders;
+        if (colliders.Count == 1 && colliders[0].ContactPairs is { Count: <= SCAN_LIMIT } pairs)
+        {
+            for (var i = 0; i < pairs.Count; i++)
+            {
+                var pair = pairs[i];
+                if (ReferenceEquals(pair.Arbiter, arbiter) && pair.Key1 == key1 && pair.Key2 == key2)
+                {
+                    return pair;
+                }
+            }
+
+            return null;
+        }
+
+        return _pairs.ContactOf(arbiter, key1, key2);
+    }
+
+    private void Track(Arbiter arbiter, Rigidbody reader, int stamp)
     {
         ref var data = ref arbiter.Handle.Data;
         if ((data.UsageMask & ContactData.MaskContactAll) == 0)
@@ -127,7 +154,7 @@ internal sealed class ContactTracker
         var body2 = arbiter.Body2;
         var key1 = data.Key.Key1;
         var key2 = data.Key.Key2;
-        var pair = _pairs.ContactOf(arbiter, key1, key2);
+        var pair = BoundPair(arbiter, reader, key1, key2);
         PhysicsEventKind kind;
         if (pair is not null)
         {

@@ -101,7 +101,7 @@ internal sealed class PairBook
 
     public void EndTrigger(PhysicsPair pair)
     {
-        _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, VelocityOf(pair.A), VelocityOf(pair.B)));
+        _events.Enqueue(PhysicsEvent.Trigger(PhysicsEventKind.TriggerExit, pair));
         SetHeard(pair, heard: false);
         var index = pair.IndexInAll;
         var last = _triggerPairs.Count - 1;

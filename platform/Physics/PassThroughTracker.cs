@@ -19,6 +19,9 @@ internal sealed class PassThroughTracker
         _world = world;
     }
 
+    /// <summary>Whether any collider passes through another now.</summary>
+    public bool Any => _active.Count > 0;
+
     /// <summary>Records the solid colliders that <paramref name="collider"/>, just turned solid, overlaps.</summary>
     public void Begin(Collider collider)
     {

@@ -18,6 +18,9 @@ internal readonly struct PhysicsEvent
         VelocityB = velocityB;
     }
 
+    /// <summary>A trigger notification: its handlers get only the other collider, so no velocity is read for it.</summary>
+    public static PhysicsEvent Trigger(PhysicsEventKind kind, PhysicsPair pair) => new(kind, pair, Vector3.Zero, Vector3.Zero);
+
     public PhysicsEventKind Kind { get; }
 
     public Collider A { get; }

@@ -87,8 +87,9 @@ internal sealed class PhysicsEventQueue
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            // Most components of an object handle nothing: they are passed over before a running scope is entered.
             var component = components[i];
-            if (component.IsDestroyed)
+            if (component.IsDestroyed || !Handles(component, kind))
             {
                 continue;
             }
@@ -104,6 +105,16 @@ internal sealed class PhysicsEventQueue
             }
         }
     }
+
+    private static bool Handles(Component component, PhysicsEventKind kind) => kind switch
+    {
+        PhysicsEventKind.CollisionEnter => component is ICollisionEnterHandler,
+        PhysicsEventKind.CollisionStay => component is ICollisionStayHandler,
+        PhysicsEventKind.CollisionExit => component is ICollisionExitHandler,
+        PhysicsEventKind.TriggerEnter => component is ITriggerEnterHandler,
+        PhysicsEventKind.TriggerStay => component is ITriggerStayHandler,
+        _ => component is ITriggerExitHandler,
+    };
 
     private static void Invoke(Component component, PhysicsEventKind kind, in Collision collision)
     {

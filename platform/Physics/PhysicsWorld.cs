@@ -54,13 +54,13 @@ public sealed class PhysicsWorld : IRuntimeSystem<PhysicsWorld>, IFixedStepSyste
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new Vector3(0f, -9.81f, 0f),
-            BroadPhaseFilter = new ColliderPairFilter(),
         };
         _events = new PhysicsEventQueue(runtime);
         _pairs = new PairBook(_events);
         _contacts = new ContactTracker(_pairs, _events);
         _triggerTracker = new TriggerTracker(_world, _pairs, _events, _triggerIndex);
         _passThrough = new PassThroughTracker(_world);
+        _world.BroadPhaseFilter = new ColliderPairFilter(_passThrough);
         _queries = new PhysicsQueries(_world);
         _applyMaterials = ContactMaterials.Begin;
     }

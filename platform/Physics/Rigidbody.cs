@@ -546,14 +546,19 @@ public sealed partial class Rigidbody : Component
         }
         else if (_wasActive || _teleported || body.IsActive)
         {
-            transform.SetPositionAndRotation(body.Position, body.Orientation);
+            transform.SetPoseFromPhysics(body.Position, body.Orientation);
             _teleported = false;
         }
 
         _seenPoseVersion = transform.PoseVersion;
         for (var i = 0; i < _colliders.Count; i++)
         {
-            _colliders[i].SeenPoseVersion = _colliders[i].Transform.PoseVersion;
+            // Colliders on the body's own object follow it without looking at their pose.
+            var colliderTransform = _colliders[i].Transform;
+            if (!ReferenceEquals(colliderTransform, transform))
+            {
+                _colliders[i].SeenPoseVersion = colliderTransform.PoseVersion;
+            }
         }
     }
 

@@ -16,6 +16,9 @@ internal sealed class TriggerIndex
     /// <summary>Grows whenever an entry is added, moved, reshaped or removed: lists of nearby triggers made before are stale.</summary>
     public int Version { get; private set; } = 1;
 
+    /// <summary>The triggers in the index: with none, a moving solid collider has nothing to look up.</summary>
+    public int Count { get; private set; }
+
     /// <summary>Adds, refreshes or removes the collider's entry to match whether it is a trigger in the engine now.</summary>
     public void Sync(Collider collider)
     {
@@ -30,6 +33,7 @@ internal sealed class TriggerIndex
             {
                 _tree.RemoveProxy(proxy);
                 collider.TriggerProxy = null;
+                Count--;
             }
 
             Version++;
@@ -39,6 +43,7 @@ internal sealed class TriggerIndex
             proxy = new TriggerProxy(collider);
             collider.TriggerProxy = proxy;
             _tree.AddProxy(proxy, active: false);
+            Count++;
             Version++;
         }
     }
@@ -49,6 +54,7 @@ internal sealed class TriggerIndex
         {
             _tree.RemoveProxy(proxy);
             collider.TriggerProxy = null;
+            Count--;
             Version++;
         }
     }

@@ -38,6 +38,12 @@ internal sealed class TriggerTracker
     /// <param name="listenerEpoch">Changes when who listens may have changed.</param>
     public void Collect(List<Rigidbody> bodies, List<Collider> moved, int stamp, int listenerEpoch)
     {
+        if (_index.Count == 0 && _pairs.TriggerPairs.Count == 0)
+        {
+            // A world without triggers has no overlaps to find or end.
+            return;
+        }
+
         MarkMoved(bodies, moved, stamp);
         RefreshHeard(listenerEpoch);
         for (var i = 0; i < bodies.Count; i++)
@@ -68,7 +74,7 @@ internal sealed class TriggerTracker
             var pair = heard[i];
             if (pair.BeganStamp != stamp && (pair.TestStamp != stamp || pair.Overlapping))
             {
-                _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerStay, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+                _events.Enqueue(PhysicsEvent.Trigger(PhysicsEventKind.TriggerStay, pair));
             }
         }
 
@@ -177,9 +183,9 @@ internal sealed class TriggerTracker
             _world.DynamicTree.Query(ref sink, in box);
             for (var i = 0; i < _hits.Count; i++)
             {
-                if (_hits[i] is IColliderShape owned)
+                if (ShapeOwners.Of(_hits[i]) is { } owner)
                 {
-                    Consider(collider, owned.Owner, stamp, collider);
+                    Consider(collider, owner, stamp, collider);
                 }
             }
 
@@ -273,7 +279,7 @@ internal sealed class TriggerTracker
         pair.BeganStamp = stamp;
         pair.Slack = SlackOf(pair, stamp);
         _pairs.SetHeard(pair, PhysicsEventQueue.Listens(pair, PhysicsEventKind.TriggerStay));
-        _events.Enqueue(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, PairBook.VelocityOf(pair.A), PairBook.VelocityOf(pair.B)));
+        _events.Enqueue(PhysicsEvent.Trigger(PhysicsEventKind.TriggerEnter, pair));
         return true;
     }
 }

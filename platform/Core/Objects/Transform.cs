@@ -140,6 +140,28 @@ public class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>
+    /// Writes the pose a physics step left, without telling this transform's listener (it wrote the pose) but telling
+    /// those below. A root takes the engine's rotation as it is: the engine keeps it normalised.
+    /// </summary>
+    internal void SetPoseFromPhysics(Vector3 position, Quaternion rotation)
+    {
+        if (_parent is not null)
+        {
+            _localPosition = Vector3.Transform(position, _parent.WorldToLocalMatrix);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+        }
+        else
+        {
+            _localPosition = position;
+            _localRotation = rotation;
+        }
+
+        _worldDirty = true;
+        PoseVersion++;
+        MarkChildrenDirty();
+    }
+
     public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
     {
         _localPosition = localPosition;
@@ -372,6 +394,11 @@ public class Transform : Component
         _worldDirty = true;
         PoseVersion++;
         PoseListener?.OnPoseChanged(this);
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

@@ -4,11 +4,14 @@ namespace LastPercent.Engine.Tests.Core;
 
 public sealed class TransformPoseTests
 {
+    /// <param name="physics">Written as a physics step writes it (its writer is not told) instead of by game code.</param>
     /// <param name="parented">Under a moved, turned and scaled parent, or at the root.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void SettingPositionAndRotationTogetherGivesThePoseOfSettingEachAndOneChange(bool parented)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void SettingPositionAndRotationTogetherGivesThePoseOfSettingEachAndOneChange(bool physics, bool parented)
     {
         using var world = new TestWorld();
         var parent = world.Runtime.CreateObject("Parent").Transform;
@@ -19,19 +22,44 @@ public sealed class TransformPoseTests
         var each = world.Runtime.CreateObject("Each", parented ? parent : null).Transform;
         var child = world.Runtime.CreateObject("Child", both).Transform;
         child.LocalPosition = Vector3.UnitX;
+        var bothListener = new PoseRecorder();
+        var childListener = new PoseRecorder();
+        both.PoseListener = bothListener;
+        child.PoseListener = childListener;
         var position = new Vector3(-4f, 0.5f, 7f);
         var rotation = Quaternion.CreateFromYawPitchRoll(-1.1f, 0.3f, 0.7f);
         var versions = (both.PoseVersion, child.PoseVersion);
 
-        both.SetPositionAndRotation(position, rotation);
+        if (physics)
+        {
+            both.SetPoseFromPhysics(position, rotation);
+        }
+        else
+        {
+            both.SetPositionAndRotation(position, rotation);
+        }
+
         each.Rotation = rotation;
         each.Position = position;
 
         Assert.Equal((versions.Item1 + 1, versions.Item2 + 1), (both.PoseVersion, child.PoseVersion));
+        Assert.Equal((physics ? 0 : 1, 1), (bothListener.Changes, childListener.Changes));
         Assert.True(Vector3.Distance(position, both.Position) < 1e-4f);
         Assert.True(Vector3.Distance(each.Position, both.Position) < 1e-4f);
         Assert.True(MathF.Abs(Quaternion.Dot(each.Rotation, both.Rotation)) > 0.99999f);
         Assert.True(MathF.Abs(Quaternion.Dot(rotation, both.Rotation)) > 0.99999f);
         Assert.True(Vector3.Distance(both.Position + Vector3.Transform(Vector3.UnitX, both.Rotation) * (parented ? 2f : 1f), child.Position) < 1e-4f);
+        if (physics && !parented)
+        {
+            // The engine keeps its rotation normalised: a root takes it as it is.
+            Assert.Equal(rotation, both.Rotation);
+        }
+    }
+
+    private sealed class PoseRecorder : IPoseListener
+    {
+        public int Changes { get; private set; }
+
+        public void OnPoseChanged(Transform transform) => Changes++;
     }
 }

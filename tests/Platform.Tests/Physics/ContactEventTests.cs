@@ -41,6 +41,45 @@ public sealed class ContactEventTests
         Assert.Equal(1, ball.Count("CollisionEnter"));
     }
 
+    /// <param name="balls">Balls resting on one dynamic plate: a few, or more than a body's own pair list is searched for.</param>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(24)]
+    public void EveryContactOfABodyTouchingManyThingsEntersOnceAndStaysUntilItEnds(int balls)
+    {
+        using var world = new PhysicsTestWorld();
+        world.Physics.AllowSleeping = false;
+        world.Floor();
+        var plate = world.Box("Plate", new Vector3(0f, 0.25f, 0f), new Vector3(8f, 0.5f, 8f), mass: 50f).GameObject.AddComponent<PhysicsRecorder>();
+        var recorders = new List<PhysicsRecorder>();
+        for (var i = 0; i < balls; i++)
+        {
+            var position = new Vector3(((i % 5) * 1.5f) - 3f, 1f, ((i / 5) * 1.5f) - 3f);
+            recorders.Add(world.Sphere($"Ball {i}", position, radius: 0.4f).GameObject.AddComponent<PhysicsRecorder>());
+        }
+
+        world.Step(100);
+        var stays = recorders.Select(r => r.Count("CollisionStay", "Plate")).ToList();
+        world.Step(20);
+
+        for (var i = 0; i < balls; i++)
+        {
+            Assert.Equal(1, recorders[i].Count("CollisionEnter", "Plate"));
+            Assert.Equal(0, recorders[i].Count("CollisionExit"));
+            Assert.Equal(stays[i] + 20, recorders[i].Count("CollisionStay", "Plate"));
+            Assert.Equal(1, plate.Count("CollisionEnter", $"Ball {i}"));
+        }
+
+        Assert.Equal(1, plate.Count("CollisionEnter", "Floor"));
+        Assert.Equal(0, plate.Count("CollisionExit"));
+
+        recorders[0].Transform.Position = new Vector3(0f, 5f, 20f);
+        world.Step();
+        Assert.Equal(1, recorders[0].Count("CollisionExit", "Plate"));
+        Assert.Equal(1, plate.Count("CollisionExit", "Ball 0"));
+        Assert.Equal(1, plate.Count("CollisionExit"));
+    }
+
     [Fact]
     public void ASleepingBodyKeepsItsContactWithoutStaysOrExits()
     {

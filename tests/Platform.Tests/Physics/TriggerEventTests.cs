@@ -31,6 +31,33 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
+    public void ATriggerAddedToAWorldWithoutTriggersFindsABodyAlreadyMoving()
+    {
+        using var world = new PhysicsTestWorld();
+        var ball = world.Sphere("Ball", new Vector3(-6f, 0f, 0f));
+        var body = ball.AttachedRigidbody!;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        world.Step(20);
+
+        var firstZone = world.Box("First", new Vector3(ball.Transform.Position.X + 0.5f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        var first = firstZone.GameObject.AddComponent<PhysicsRecorder>();
+        world.Step();
+        Assert.Equal(1, first.Count("TriggerEnter", "Ball"));
+
+        // The world's last trigger leaves with the ball inside; one made later still finds the ball.
+        firstZone.Enabled = false;
+        world.Step(5);
+        var second = world.Box("Second", new Vector3(ball.Transform.Position.X + 2f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true).GameObject.AddComponent<PhysicsRecorder>();
+        world.StepSeconds(1.5f);
+
+        Assert.Equal(1, first.Count("TriggerExit", "Ball"));
+        Assert.Equal(1, second.Count("TriggerEnter", "Ball"));
+        Assert.Equal(1, second.Count("TriggerExit", "Ball"));
+        Assert.InRange(second.Count("TriggerStay", "Ball"), 10, 40);
+    }
+
+    [Fact]
     public void OverlapsWithoutAnyRigidbodyReportNothing()
     {
         using var world = new PhysicsTestWorld();
