@@ -34,6 +34,7 @@ public sealed class DrawListTests
         { "a disabled button added", t => t.A.Add<Button>(b => b.Interactable = false).DisabledColor = new Color(1f, 1f, 1f, 0.5f), ["Panel 1", "A 0.5", "B 1", "C 1"] },
         { "an element moved", t => t.A.AnchoredPosition += new Vector2(30f, -10f), _initial },
         { "an element turned", t => t.Panel.LocalEulerAngles = new Vector3(0f, 0f, 30f), _initial },
+        { "a pose written again unchanged", t => t.Panel.LocalPosition = t.Panel.LocalPosition, _initial },
         { "a parent resized", t => t.Panel.SizeDelta = new Vector2(600f, 300f), _initial },
         { "the window resized", t => t.Runtime.Screen.SetSize(1080, 1920), _initial },
     };
