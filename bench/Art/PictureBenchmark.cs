@@ -8,7 +8,7 @@ namespace LastPercent.Bench.Art;
 /// <summary>
 /// What painting the game's pictures costs the host at start: each group of the art's recipes painted in turn on one
 /// thread (processor milliseconds, best of a few rounds, so a cold JIT does not count), then the whole catalogue
-/// painted one after another and spread over the cores as the host does before its first frame (wall clock).
+/// painted one after another, as the host does at its first frame, and spread over the cores (wall clock).
 /// </summary>
 public sealed class PictureBenchmark : IBenchmark
 {
@@ -59,7 +59,7 @@ public sealed class PictureBenchmark : IBenchmark
         WholeCatalogue(report);
     }
 
-    // The host paints the whole catalogue at its first frame, spread over the cores: wall time is what the player
+    // The host paints the whole catalogue at its first frame, one after another: wall time is what the player
     // waits, so both ways are timed by the clock, median of a few rounds, each on fresh recipes (what they share is
     // made again), the two ways taking turns so that a busy neighbour weighs on both.
     private static void WholeCatalogue(BenchReport report)

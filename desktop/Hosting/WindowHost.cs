@@ -106,6 +106,7 @@ public sealed class WindowHost
         var quitAsked = false;
         var screenshotFailed = false;
         var breakdown = new FrameBreakdown(renderer);
+        using var compaction = new StartupCompaction(_runtime);
         var statistics = new FrameStatistics(_options.WarmupSeconds);
         input.Sample();
         _pacer.BeginFrame();
@@ -148,6 +149,7 @@ public sealed class WindowHost
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             breakdown.AddPresent(Stopwatch.GetTimestamp() - presentStart);
+            compaction.EndFrame();
             input.Sample();
             if (last)
             {

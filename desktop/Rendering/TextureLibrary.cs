@@ -23,7 +23,7 @@ public sealed class TextureLibrary : IDisposable
         _log = log;
     }
 
-    /// <summary>Uploads a picture made in code under <paramref name="name"/>; the image stays the caller's.</summary>
+    /// <summary>Uploads a picture made in code under <paramref name="name"/>, with its mipmaps if it has them; the image stays the caller's.</summary>
     public void Register(string name, Image image)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
@@ -32,7 +32,12 @@ public sealed class TextureLibrary : IDisposable
             Raylib.UnloadTexture(existing);
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
+        // A picture with its mipmaps goes up in one allocation of the driver's where the system's OpenGL allows it.
+        if (!GlTextureUpload.TryUpload(image, out var texture))
+        {
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _byKey[name] = texture;
     }

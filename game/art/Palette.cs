@@ -60,7 +60,7 @@ public static class Palette
     public static readonly Color PlatformClassic = Color.FromHex("#5CC46B");
     public static readonly Color PlatformSpeed = Color.FromHex("#FFB340");
     public static readonly Color PlatformAvoid = Color.FromHex("#E5544B");
-    public static readonly Color SlowZone = Color.FromHex("#7FD4FF55");
+    public static readonly Color SlowZone = Color.FromHex("#7FD4FF38");
 
     // Mechanics: the ring, the road, swipe blocks, the chest.
     public static readonly Color Ring = Color.FromHex("#7C8CF0");

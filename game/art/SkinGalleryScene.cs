@@ -127,16 +127,28 @@ public static class SkinGalleryScene
 
         // The silhouettes and the confetti are white, to be tinted where they are used: shown tinted here, so they
         // read on the pale board.
+        // The shop's spotlight is faint white light, painted to lie over the shop's lilac backdrop: shown on a dark
+        // tile, as tinting it would show another picture.
         var white = SkinLooks.Phones.Select(p => p.MaskName).Concat(ConfettiLook.Recipes().Select(r => r.Name)).ToHashSet(StringComparer.Ordinal);
         for (var i = 0; i < others.Length; i++)
         {
-            Cell(scene, board, others[i], i % ICONS_PER_ROW, skinRows + (i / ICONS_PER_ROW), white.Contains(others[i]) ? IconColors.Ink : Color.White);
+            var light = others[i] == ShopPictures.Spotlight.Name;
+            Cell(scene, board, others[i], i % ICONS_PER_ROW, skinRows + (i / ICONS_PER_ROW), white.Contains(others[i]) ? IconColors.Ink : Color.White, light ? IconColors.Ink : null);
         }
     }
 
-    private static void Cell(Scene scene, RectTransform board, string picture, int column, int row, Color? tint = null)
+    private static void Cell(Scene scene, RectTransform board, string picture, int column, int row, Color? tint = null, Color? backing = null)
     {
         var cell = scene.CreateUi(picture, board).PinTopLeft(new Vector2((column * ICON_CELL) + 6f, (row * ICON_CELL) + 6f), new Vector2(ICON_CELL - 12f));
+        if (backing is { } tile)
+        {
+            var back = scene.CreateUi("Backing", cell).Stretch().GameObject.AddComponent<Image>();
+            back.Color = tile;
+            back.Type = ImageType.Sliced;
+            back.CornerRadius = 12f;
+            cell = scene.CreateUi("Picture", cell).Stretch();
+        }
+
         var image = cell.GameObject.AddComponent<Image>();
         image.Sprite = new Sprite(picture);
         image.Color = tint ?? Color.White;

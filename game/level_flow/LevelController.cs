@@ -20,6 +20,10 @@ public sealed partial class LevelController : Component
 
     private string _loadedScene = string.Empty;
 
+    // The analytics id of the level in play: its start, end and retries share one text.
+    private int _levelIdNumber = -1;
+    private string _levelId = string.Empty;
+
     /// <summary>Fired whenever <see cref="CurrentLevel"/> is written, also with an unchanged value.</summary>
     public event Action? LevelChanged;
 
@@ -117,5 +121,14 @@ public sealed partial class LevelController : Component
     // A zero divisor leaves the dividend unchanged, so nothing here ever fails.
     private static int Remainder(int value, int divisor) => divisor == 0 ? value : value % divisor;
 
-    private static string LevelId(int number) => number.ToString(CultureInfo.InvariantCulture);
+    private string LevelId(int number)
+    {
+        if (number != _levelIdNumber)
+        {
+            _levelIdNumber = number;
+            _levelId = number.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return _levelId;
+    }
 }

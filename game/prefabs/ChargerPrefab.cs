@@ -19,6 +19,7 @@ public static class ChargerPrefab
     public const string NAME = "Charger";
     public const string SEAT = "Seat";
     public const string SKINS = "Skins";
+    public const string CABLE = "Charger Cable";
 
     /// <summary>The charger's turn of a seated phone: stood up (screen to the camera) and leaning on the dock's back rest.</summary>
     public static Vector3 StandingRotation => new(-78f, 0f, 0f);
@@ -56,7 +57,7 @@ public static class ChargerPrefab
     public static ChargerCable Cable(Scene scene, Vector3 from, Vector3 socket, ChargerSkinContainer chargerSkins)
     {
         ArgumentNullException.ThrowIfNull(chargerSkins);
-        var root = Anchors.Root(scene, "Charger Cable", Vector3.Zero);
+        var root = Anchors.Root(scene, CABLE, Vector3.Zero);
         root.LocalScale = new Vector3(ModelScale.UNITS_PER_METRE);
         var scale = 1f / ModelScale.UNITS_PER_METRE;
         var dockBack = (from + new Vector3(0f, 0.1f, ChargerModels.DOCK_DEPTH * 0.5f * ModelScale.UNITS_PER_METRE)) * scale;

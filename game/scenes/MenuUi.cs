@@ -11,6 +11,12 @@ namespace LastPercent.Game.Scenes;
 /// <summary>Small makers of UI elements for the menus' builders, in reference-canvas units (1080 x 1920, origin bottom-left, y up).</summary>
 public static class MenuUi
 {
+    /// <summary>The darker strip under a button's face.</summary>
+    public const string LIP = "Lip";
+
+    /// <summary>The picture at the left of a button's caption.</summary>
+    public const string ICON = "Icon";
+
     public static Image Panel(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -59,14 +65,14 @@ public static class MenuUi
         ArgumentNullException.ThrowIfNull(rect);
         var scene = rect.GameObject.Scene;
         var height = rect.SizeDelta.Y;
-        Panel(scene.CreateUi("Lip", rect).Stretch(top: 10f, bottom: -10f), lip, height / 2f);
+        Panel(scene.CreateUi(LIP, rect).Stretch(top: 10f, bottom: -10f), lip, height / 2f);
         var faceImage = Panel(scene.CreateUi("Face", rect).Stretch(), face, height / 2f, raycastTarget: true);
         var button = Clickable(rect, faceImage, target, operation);
         var textLeft = 24f;
         if (icon is not null)
         {
             var side = height * 0.56f;
-            Picture(scene.CreateUi("Icon", rect).Pin(new Vector2(0f, 0.5f), new Vector2(height * 0.3f, 0f), new Vector2(side, side)), icon);
+            Picture(scene.CreateUi(ICON, rect).Pin(new Vector2(0f, 0.5f), new Vector2(height * 0.3f, 0f), new Vector2(side, side)), icon);
             textLeft = (height * 0.3f) + side;
         }
 

@@ -4,8 +4,8 @@ using LastPercent.Engine.UI;
 namespace LastPercent.Game.Shop;
 
 /// <summary>
-/// Keeps a menu button's lip in step with its face: the face greys out while the button cannot be pressed, and a
-/// lip left in its bright colour under it would still read as a button to press.
+/// Keeps a menu button's lip and icon in step with its face: the face greys out while the button cannot be pressed,
+/// and a lip or icon left in its bright colour beside it would still read as a button to press.
 /// </summary>
 public sealed partial class ButtonLip : Component
 {
@@ -21,21 +21,34 @@ public sealed partial class ButtonLip : Component
     [SerializeField]
     private Color _disabledColor;
 
+    /// <summary>The button's picture, if it has one; it fades while the button cannot be pressed.</summary>
+    [SerializeField]
+    private Graphic? _icon;
+
+    [SerializeField]
+    private Color _disabledIconColor;
+
     protected override void OnEnable() => Follow();
 
     protected override void LateUpdate() => Follow();
 
     private void Follow()
     {
-        if (_button is null || _lip is null)
+        if (_button is null)
         {
             return;
         }
 
-        var wanted = _button.IsInteractable() ? _color : _disabledColor;
-        if (_lip.Color != wanted)
+        var interactable = _button.IsInteractable();
+        Paint(_lip, interactable ? _color : _disabledColor);
+        Paint(_icon, interactable ? Color.White : _disabledIconColor);
+    }
+
+    private static void Paint(Graphic? graphic, Color wanted)
+    {
+        if (graphic is not null && graphic.Color != wanted)
         {
-            _lip.Color = wanted;
+            graphic.Color = wanted;
         }
     }
 }

@@ -55,7 +55,6 @@ public static class ShopScreen
     private static readonly Color _stand = Color.FromHex("#C4BAF7");
     private static readonly Color _standEdge = Color.FromHex("#9E94E8");
     private static readonly Color _premiumFace = Color.FromHex("#FFE7A8");
-    private static readonly Color _disabledLip = Color.FromHex("#8E8AA3");
     private static readonly Color _lockTint = Color.FromHex("#B4B0D6");
 
     public static void Register(Runtime runtime)
@@ -163,8 +162,7 @@ public static class ShopScreen
         var buy = Button(scene, BUY_BUTTON, hotView.Transform, new Vector2(0f, 0f), new Vector2(36f, 44f), new Vector2(560f, 150f), MenuPalette.Go, MenuPalette.GoDeep,
             "RANDOM  " + SKIN_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 54f, GameIcons.Coin.Name, hotView.GameObject.AddComponent<HotSkinsView>(), nameof(HotSkinsView.OnBuyClicked));
         ((RectTransform)buy.Transform).Pivot = Vector2.Zero;
-        MetaUi.GreysOut(buy, MenuPalette.Go);
-        buy.GameObject.AddComponent<ButtonLip>().Tune(button: buy, lip: buy.Transform.Find("Lip")!.GetComponent<Image>(), color: MenuPalette.GoDeep, disabledColor: _disabledLip);
+        MetaUi.GreysOut(buy, MenuPalette.Go, MenuPalette.GoDeep);
         hotView.GetComponent<HotSkinsView>()!.Tune(
             skinCellHotTemplate: hotTemplate, skinCellPremiumTemplate: premiumTemplate, content: hotContent, skinContainer: skins,
             coins: coins, cost: SKIN_COST, buyButton: buy, purchaseAudio: Sound(hotView.GameObject, GameSounds.Purchase));
@@ -288,10 +286,11 @@ public static class ShopScreen
     private static void DailyCoins(Scene scene, RectTransform area, Coins coins)
     {
         var rect = Element(scene, DAILY_BUTTON, area, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 44f), new Vector2(400f, 150f));
-        Panel(Element(scene, "Lip", rect, Vector2.Zero, Vector2.One, Middle, new Vector2(0f, -10f), Vector2.Zero), MenuPalette.VideoDeep, 75f);
+        Panel(Element(scene, MenuUi.LIP, rect, Vector2.Zero, Vector2.One, Middle, new Vector2(0f, -10f), Vector2.Zero), MenuPalette.VideoDeep, 75f);
         var face = Panel(Stretch(scene, "Face", rect), MenuPalette.Video, 75f, raycastTarget: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        MetaUi.GreysOut(button, MenuPalette.Video, MenuPalette.VideoDeep);
         rect.GameObject.AddComponent<ButtonAudio>();
 
         var offer = Stretch(scene, "Offer", rect);

@@ -76,7 +76,10 @@ public sealed partial class LevelAutoplay : Component
             WatchSession();
         }
 
-        _player.Play(_input, Runtime.Screen);
+        // By the frame's time, not by frame count, so a window drawing faster or slower than 60 frames a second plays
+        // the same game. A finger keeps real time through slow motion, and a stall counts no more than the game's step.
+        var time = Runtime.Time;
+        _player.Play(_input, Runtime.Screen, MathF.Min(time.UnscaledDeltaTime, time.MaximumDeltaTime));
         if (_player.Frame >= _proof.MaxFrames)
         {
             _timedOut = true;

@@ -45,6 +45,22 @@ public sealed class LevelScript
         return this;
     }
 
+    /// <summary>
+    /// Slides a held pointer from <paramref name="from"/> to <paramref name="to"/>, ending at <paramref name="frame"/> +
+    /// <paramref name="frames"/>, for controls that go by how far the finger went in what time rather than by how many
+    /// drag events came.
+    /// </summary>
+    public LevelScript Slide(int frame, Vector2 from, Vector2 to, int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        for (var i = 1; i <= frames; i++)
+        {
+            Add(new PointerStep(frame + i, PointerStepKind.Slide, Vector2.Lerp(from, to, i / (float)frames)));
+        }
+
+        return this;
+    }
+
     private LevelScript Add(PointerStep step)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(step.Frame);

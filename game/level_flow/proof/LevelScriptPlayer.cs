@@ -5,8 +5,11 @@ using LastPercent.Engine.Input;
 namespace LastPercent.Game.LevelFlow.Proof;
 
 /// <summary>
-/// Plays a <see cref="LevelScript"/> into the runtime's input, one frame per <see cref="Play"/>: the steps of the
-/// current frame become queued pointer moves, presses and releases, their reference positions scaled to the screen.
+/// Plays a <see cref="LevelScript"/> into the runtime's input, one frame per <see cref="Play(InputState, ScreenState, float)"/>:
+/// the steps that are due become queued pointer moves, presses and releases, their reference positions scaled to the
+/// screen. A script's frames are frames of a 60 Hz game, so the player keeps the time since the level was shown, as
+/// the player's finger would (slow motion does not slow it), and plays a step once that much time has passed: a script
+/// holds at any frame rate, and plays frame for frame at 60 Hz.
 /// It allocates nothing, so it can drive a measured run.
 /// </summary>
 public sealed class LevelScriptPlayer
@@ -14,8 +17,16 @@ public sealed class LevelScriptPlayer
     public const float REFERENCE_WIDTH = 1080f;
     public const float REFERENCE_HEIGHT = 1920f;
 
+    /// <summary>Frames of script time a second is worth.</summary>
+    public const float SCRIPT_FRAMES_PER_SECOND = 60f;
+
+    // Summed frame times drift a little from whole frames; a step this close to due is due.
+    private const double DUE_SLACK = 0.01;
+
     private LevelScript _script;
     private int _next;
+    private double _time;
+    private PointerStep _played;
 
     public LevelScriptPlayer(LevelScript script)
     {
@@ -25,8 +36,8 @@ public sealed class LevelScriptPlayer
 
     public LevelScript Script => _script;
 
-    /// <summary>The frame the next <see cref="Play"/> plays, counted from the level being shown.</summary>
-    public int Frame { get; private set; }
+    /// <summary>The script frame the next <see cref="Play(InputState, ScreenState, float)"/> plays up to: the time since the level was shown, in 60 Hz frames.</summary>
+    public int Frame => (int)Math.Floor(_time + DUE_SLACK);
 
     /// <summary>Whether every step has been played.</summary>
     public bool Finished => _next >= _script.Steps.Count;
@@ -36,31 +47,80 @@ public sealed class LevelScriptPlayer
     {
         _script = script ?? _script;
         _next = 0;
-        Frame = 0;
+        _time = 0d;
+        _played = default;
     }
 
-    /// <summary>Queues the steps of the current frame, then moves on a frame.</summary>
-    public void Play(InputState input, ScreenState screen)
+    /// <summary>Plays one 60 Hz frame.</summary>
+    public void Play(InputState input, ScreenState screen) => Play(input, screen, 1f / SCRIPT_FRAMES_PER_SECOND);
+
+    /// <summary>
+    /// Queues the steps that are due now, then moves the script's clock on by this frame's time,
+    /// <paramref name="deltaSeconds"/>. A frame takes at most one press or release and one drag event, so a slow frame
+    /// neither merges a tap's two halves nor drops a counted drag event; slides are played by time, and in a fast
+    /// frame between two of them the finger is on its way from one to the next.
+    /// </summary>
+    public void Play(InputState input, ScreenState screen, float deltaSeconds)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(screen);
         var steps = _script.Steps;
-        while (_next < steps.Count && steps[_next].Frame <= Frame)
+        var pressedOrReleased = false;
+        var moved = false;
+        var playedAny = false;
+        while (_next < steps.Count && steps[_next].Frame <= _time + DUE_SLACK)
         {
-            var step = steps[_next++];
-            input.PointerMoved(ToScreen(step.Position, screen));
-            switch (step.Kind)
+            var step = steps[_next];
+            var down = input.IsQueuedDown(PointerButton.Left);
+            var changes = (step.Kind == PointerStepKind.Press && !down) || (step.Kind == PointerStepKind.Release && down);
+            if ((changes && pressedOrReleased) || (step.Kind == PointerStepKind.Move && moved))
             {
-                case PointerStepKind.Press when !input.IsQueuedDown(PointerButton.Left):
+                break;
+            }
+
+            _next++;
+            _played = step;
+            playedAny = true;
+            input.PointerMoved(ToScreen(step.Position, screen));
+            moved |= step.Kind == PointerStepKind.Move;
+            if (changes)
+            {
+                pressedOrReleased = true;
+                if (step.Kind == PointerStepKind.Press)
+                {
                     input.PointerPressed();
-                    break;
-                case PointerStepKind.Release when input.IsQueuedDown(PointerButton.Left):
+                }
+                else
+                {
                     input.PointerReleased();
-                    break;
+                }
             }
         }
 
-        Frame++;
+        if (!playedAny)
+        {
+            MoveAlongSlide(input, screen);
+        }
+
+        _time += Math.Max(deltaSeconds, 0f) * (double)SCRIPT_FRAMES_PER_SECOND;
+    }
+
+    // Between a step and the slide a frame after it, the held finger is where the time between them puts it.
+    private void MoveAlongSlide(InputState input, ScreenState screen)
+    {
+        if (_next == 0 || _next >= _script.Steps.Count || !input.IsQueuedDown(PointerButton.Left))
+        {
+            return;
+        }
+
+        var next = _script.Steps[_next];
+        if (next.Kind != PointerStepKind.Slide || next.Frame - _played.Frame != 1)
+        {
+            return;
+        }
+
+        var along = (float)Math.Clamp(_time - _played.Frame, 0d, 1d);
+        input.PointerMoved(ToScreen(Vector2.Lerp(_played.Position, next.Position, along), screen));
     }
 
     /// <summary>A reference-canvas point (1080 x 1920, origin bottom-left) on a screen of any size.</summary>

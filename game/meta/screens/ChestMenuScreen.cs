@@ -79,7 +79,7 @@ public static class ChestMenuScreen
 
         var getKeys = Button(scene, GET_KEYS_BUTTON, card, Bottom, new Vector2(0f, 170f), new Vector2(640f, 150f), MenuPalette.Video, MenuPalette.VideoDeep,
             "+3 KEYS", 62f, GameIcons.Video.Name, menu, nameof(ChestMenu.OnGetKeysClicked));
-        GreysOut(getKeys, MenuPalette.Video);
+        GreysOut(getKeys, MenuPalette.Video, MenuPalette.VideoDeep);
         var noThanks = TextButton(scene, NO_THANKS_BUTTON, card, Bottom, new Vector2(0f, 50f), new Vector2(420f, 90f), "No thanks", MenuPalette.CardCaption, menu, nameof(ChestMenu.OnNoThanksButtonClicked));
 
         NewSkinPanelScreen(scene, root);

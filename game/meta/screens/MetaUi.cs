@@ -5,6 +5,7 @@ using LastPercent.Engine.Authoring;
 using LastPercent.Engine.UI;
 using LastPercent.Game.Art;
 using LastPercent.Game.Scenes;
+using LastPercent.Game.Shop;
 using static LastPercent.Game.Scenes.MenuUi;
 
 namespace LastPercent.Game.Meta.Screens;
@@ -19,6 +20,11 @@ public static class MetaUi
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private static readonly Color _disabled = Color.FromHex("#B9B6C9");
+    /// <summary>The lip of a button that cannot be pressed, under its grey face.</summary>
+    public static readonly Color DisabledLip = Color.FromHex("#8E8AA3");
+
+    /// <summary>The icon of a button that cannot be pressed: faded into its grey face.</summary>
+    public static readonly Color DisabledIcon = Color.White.WithAlpha(0.45f);
 
     public static RectTransform Canvas(Scene scene, string name, int sortOrder)
     {
@@ -54,8 +60,11 @@ public static class MetaUi
     public static Button TextButton(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Color color, Component target, string operation) =>
         MenuUi.TextButton(At(scene, name, parent, anchor, offset, size), caption, color, target, operation);
 
-    /// <summary>The button's face takes its colour from the button, so it turns grey, not darker, while it cannot be pressed.</summary>
-    public static void GreysOut(Button button, Color face)
+    /// <summary>
+    /// The button's face takes its colour from the button, so it turns grey, not darker, while it cannot be pressed;
+    /// its lip greys out with it and its icon fades.
+    /// </summary>
+    public static void GreysOut(Button button, Color face, Color lip)
     {
         ArgumentNullException.ThrowIfNull(button);
         button.TargetGraphic!.Color = Color.White;
@@ -63,6 +72,10 @@ public static class MetaUi
         button.HighlightedColor = Color.Lerp(face, Color.White, 0.15f);
         button.PressedColor = Color.Lerp(face, Color.Black, 0.2f);
         button.DisabledColor = _disabled;
+        var lipImage = button.Transform.Find(MenuUi.LIP)!.GetComponent<Image>();
+        var icon = button.Transform.Find(MenuUi.ICON)?.GetComponent<Image>();
+        button.GameObject.AddComponent<ButtonLip>().Tune(
+            button: button, lip: lipImage, color: lip, disabledColor: DisabledLip, icon: icon, disabledIconColor: DisabledIcon);
     }
 
     /// <summary>A dark pill with the coin picture and the balance of <paramref name="coins"/>.</summary>

@@ -32,9 +32,9 @@ public static class ArcFlight1
             .Tune(speedIncrease: 0.35f, speedDecrease: 0.35f, cdBeforeIncrease: 1f, cdBeforeDecrease: 1f, t: 0f, startWithIncrease: true);
 
         FurniturePieces.Sofa(scene, new Vector3(-3.2f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(5.6f, 0f, 24.8f));
+        FurniturePieces.Plant(scene, new Vector3(5.05f, 0f, 22.75f));
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 18f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 18f));
         FurniturePieces.Books(scene, new Vector3(-5f, 0f, 4f), 20f);
     }
 

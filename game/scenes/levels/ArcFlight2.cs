@@ -34,9 +34,9 @@ public static class ArcFlight2
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.3f, startWithIncrease: true);
 
         FurniturePieces.Bookshelf(scene, new Vector3(-3.5f, 0f, 33f - (FurniturePieces.SHELF_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(7.6f, 0f, 31.6f), 1.1f, 2);
+        FurniturePieces.Plant(scene, new Vector3(6.25f, 0f, 30.75f), 1.1f, 2);
         FurniturePieces.Sofa(scene, new Vector3(-9f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 27f), -90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(7.8f, 0f, 24f));
+        FurniturePieces.FloorLamp(scene, new Vector3(7.45f, 0f, 24f));
         FurniturePieces.CoffeeTable(scene, new Vector3(6.5f, 0f, 6f), 90f);
     }
 

@@ -36,9 +36,9 @@ public static class ArcFlight3
             .Tune(speedIncrease: 0.5f, speedDecrease: 0.5f, cdBeforeIncrease: 0.4f, cdBeforeDecrease: 0.4f, t: 0.5f, startWithIncrease: true);
 
         FurniturePieces.Sofa(scene, new Vector3(3.4f, 0f, 40f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(-8.6f, 0f, 38.6f), 1.1f, 3);
+        FurniturePieces.Plant(scene, new Vector3(-7.25f, 0f, 37.15f), 1.1f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(10f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 20f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-9f, 0f, 31f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-8.45f, 0f, 31f));
         FurniturePieces.Books(scene, new Vector3(-5.5f, 0f, 8f), -15f);
         FurniturePieces.Plant(scene, new Vector3(-8.5f, 0f, 4f), 0.8f, 4);
     }

@@ -31,11 +31,11 @@ public static class ArcHeight1
 
         SlideProps.WaterGlass(scene, "Tall Glass", new Vector3(0f, 0f, 6.5f), 0.8f, 2.4f);
 
-        FurniturePieces.Sofa(scene, new Vector3(3.6f, 0f, 17f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(-6.4f, 0f, 15.8f), 1.1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(4.83f, 0f, 17f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 14.75f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 7f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(6.6f, 0f, 1f));
-        FurniturePieces.Books(scene, new Vector3(4.5f, 0f, 11f), -20f);
+        FurniturePieces.FloorLamp(scene, new Vector3(6.45f, 0f, 1f));
+        FurniturePieces.Books(scene, new Vector3(4.5f, 0f, 10.4f), -20f);
     }
 
     private static LevelProof Proof()
@@ -43,7 +43,7 @@ public static class ArcHeight1
         var touch = LevelScreen.Touch;
         var right = touch + new Vector2(320f, 0f);
         return new LevelProof(
-            Solution: new LevelScript("lift the arc over the glass").Press(10, touch).Drag(10, touch, right, 30).Release(45, right),
+            Solution: new LevelScript("lift the arc over the glass").Press(10, touch).Slide(10, touch, right, 30).Release(45, right),
             Losing: new LevelScript("the low arc into the glass").Tap(10, touch),
             MaxFrames: 500);
     }

@@ -32,11 +32,11 @@ public static class ArcHeight2
         SlideProps.WaterGlass(scene, "Tall Glass", new Vector3(0f, 0f, 5.5f), 0.8f, 2.4f);
         SlideProps.Bar(scene, "Striped Bar", 16.5f, 7f, 2.6f);
 
-        FurniturePieces.Sofa(scene, new Vector3(-3.6f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(6.4f, 0f, 24.6f), 1.2f, 3);
+        FurniturePieces.Sofa(scene, new Vector3(-4.83f, 0f, 26f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(5.9f, 0f, 23.6f), 0.9f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 9f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6.6f, 0f, 14f));
-        FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 18f), 0f);
+        FurniturePieces.FloorLamp(scene, new Vector3(-6.45f, 0f, 14f));
+        FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 19f), 0f);
     }
 
     private static LevelProof Proof()
@@ -46,10 +46,10 @@ public static class ArcHeight2
         var left = touch - new Vector2(320f, 0f);
         return new LevelProof(
             Solution: new LevelScript("over the glass, under the bar")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(200, touch).Drag(200, touch, left, 30).Release(235, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(200, touch).Slide(200, touch, left, 30).Release(235, left),
             Losing: new LevelScript("over the glass, into the bar")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
                 .Tap(200, touch),
             MaxFrames: 700);
     }

@@ -32,10 +32,10 @@ public static class ArcSide1
 
         SlideProps.WaterGlass(scene, "Water Glass", new Vector3(0f, 0f, 6.5f), 0.8f, 2.6f);
 
-        FurniturePieces.Sofa(scene, new Vector3(-3.6f, 0f, 17f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(6.4f, 0f, 15.8f));
+        FurniturePieces.Sofa(scene, new Vector3(-4.83f, 0f, 17f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(6.05f, 0f, 13.75f));
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 5f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6.6f, 0f, 9f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-6.45f, 0f, 9f));
         FurniturePieces.Books(scene, new Vector3(-5f, 0f, 2f), 25f);
     }
 
@@ -44,7 +44,7 @@ public static class ArcSide1
         var touch = LevelScreen.Touch;
         var right = touch + new Vector2(320f, 0f);
         return new LevelProof(
-            Solution: new LevelScript("curve right of the glass").Press(10, touch).Drag(10, touch, right, 30).Release(45, right),
+            Solution: new LevelScript("curve right of the glass").Press(10, touch).Slide(10, touch, right, 30).Release(45, right),
             Losing: new LevelScript("straight into the glass").Tap(10, touch),
             MaxFrames: 500);
     }

@@ -35,11 +35,11 @@ public static class ArcSide2
         SlideProps.WaterGlass(scene, "Middle Glass", new Vector3(0.2f, 0f, 15.5f), 0.7f, 2.8f);
         SlideProps.WaterGlass(scene, "Right Glass", new Vector3(3f, 0f, 15.5f), 0.9f, 2.4f);
 
-        FurniturePieces.Sofa(scene, new Vector3(3.6f, 0f, 25f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(-6.5f, 0f, 23.5f), 1.1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(4.83f, 0f, 25f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 22.75f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(-8f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 9f), -90f);
         FurniturePieces.CoffeeTable(scene, new Vector3(5.6f, 0f, 15f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(6.6f, 0f, 4f));
+        FurniturePieces.FloorLamp(scene, new Vector3(6.45f, 0f, 4f));
     }
 
     private static LevelProof Proof()
@@ -49,10 +49,10 @@ public static class ArcSide2
         var nearLeft = touch - new Vector2(240f, 0f);
         return new LevelProof(
             Solution: new LevelScript("left of the glass, then left through the gap")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
-                .Press(150, touch).Drag(150, touch, nearLeft, 22).Release(180, nearLeft),
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
+                .Press(150, touch).Slide(150, touch, nearLeft, 22).Release(180, nearLeft),
             Losing: new LevelScript("left of the glass, then straight on")
-                .Press(10, touch).Drag(10, touch, left, 30).Release(45, left)
+                .Press(10, touch).Slide(10, touch, left, 30).Release(45, left)
                 .Tap(150, touch),
             MaxFrames: 700);
     }

@@ -37,10 +37,10 @@ public static class ArcSide3
         SlideProps.WaterGlass(scene, "Left Glass", new Vector3(-2.8f, 0f, 24f), 0.7f, 2.2f);
         SlideProps.WaterGlass(scene, "Right Glass", new Vector3(1.2f, 0f, 24f), 0.7f, 2.6f);
 
-        FurniturePieces.Sofa(scene, new Vector3(-3.8f, 0f, 33f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(7.4f, 0f, 31.5f), 1.2f, 3);
+        FurniturePieces.Sofa(scene, new Vector3(-5.11f, 0f, 33f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(6.25f, 0f, 29.95f), 1.2f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 10f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-7.6f, 0f, 26f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-7.45f, 0f, 26f));
         FurniturePieces.Books(scene, new Vector3(6f, 0f, 20f), -30f);
         FurniturePieces.Plant(scene, new Vector3(-7.5f, 0f, 3f), 0.8f, 4);
     }
@@ -53,12 +53,12 @@ public static class ArcSide3
         var left = touch - new Vector2(300f, 0f);
         return new LevelProof(
             Solution: new LevelScript("right of the glass, right of the tall glass, left between the two")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(150, touch).Drag(150, touch, farRight, 30).Release(185, farRight)
-                .Press(300, touch).Drag(300, touch, left, 20).Release(325, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(150, touch).Slide(150, touch, farRight, 30).Release(185, farRight)
+                .Press(300, touch).Slide(300, touch, left, 20).Release(325, left),
             Losing: new LevelScript("round the tall glass to the left, into the vacuum's lane")
-                .Press(10, touch).Drag(10, touch, right, 30).Release(45, right)
-                .Press(150, touch).Drag(150, touch, left, 30).Release(185, left),
+                .Press(10, touch).Slide(10, touch, right, 30).Release(45, right)
+                .Press(150, touch).Slide(150, touch, left, 30).Release(185, left),
             MaxFrames: 900);
     }
 }

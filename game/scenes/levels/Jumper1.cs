@@ -33,9 +33,9 @@ public static class Jumper1
         level.Camera.Tune(speed: 3f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
 
         PropPrefab.Key(scene, new Vector3(0f, first + 2.6f, 3.8f));
-        FurniturePieces.Plant(scene, new Vector3(5.6f, 0f, 17.8f));
+        FurniturePieces.Plant(scene, new Vector3(5.05f, 0f, 15.75f));
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 9f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 17f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 17f));
     }
 
     private static LevelProof Proof() => new(

@@ -39,13 +39,13 @@ public static class Jumper2
         PropPrefab.BallStack(scene, new Vector3(1.6f, second, 8.2f), layers: 2);
         PropPrefab.SlowZone(scene, new Vector3(0f, 4.5f, 13.8f), new Vector3(7f, 9f, 6f), timeScale: 0.5f);
         PropPrefab.Key(scene, new Vector3(0f, second + 3.4f, 13.5f));
-        HazardPrefab.RobotVacuum(scene, "Toy Drone", new Vector3(-7f, last + 1.9f, 24.2f), new Vector3(7f, last + 1.9f, 24.2f))
+        HazardPrefab.ToyDrone(scene, "Toy Drone", new Vector3(-7f, last + 1.9f, 24.2f), new Vector3(7f, last + 1.9f, 24.2f))
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0f, startWithIncrease: true);
 
-        FurniturePieces.Plant(scene, new Vector3(-6.6f, 0f, 30f), 1.1f, 2);
+        FurniturePieces.Plant(scene, new Vector3(-4.75f, 0f, 29.25f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(8f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 16f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(6.5f, 0f, 29f));
-        FurniturePieces.Sofa(scene, new Vector3(-8f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 8f), -90f, 1.2f);
+        FurniturePieces.Sofa(scene, new Vector3(-8f + (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 7f), -90f, 1.2f);
     }
 
     private static LevelProof Proof() => new(

@@ -38,13 +38,13 @@ public static class Jumper3
         level.Charger.Tune(speedOfClaiming: 6f, rotatePhone: true);
         level.Camera.Tune(speed: 3.5f, rotationSpeed: 5f, isPhysicsMovement: false, isMovement: true, isLookAt: false);
 
-        HazardPrefab.RobotVacuum(scene, "Toy Drone", new Vector3(-7f, tall + 1.7f, 10.3f), new Vector3(7f, tall + 1.7f, 10.3f))
+        HazardPrefab.ToyDrone(scene, "Toy Drone", new Vector3(-7f, tall + 1.7f, 10.3f), new Vector3(7f, tall + 1.7f, 10.3f))
             .Tune(speedIncrease: 0.5f, speedDecrease: 0.5f, cdBeforeIncrease: 0.4f, cdBeforeDecrease: 0.4f, t: 0f, startWithIncrease: true);
-        HazardPrefab.RobotVacuum(scene, "Second Drone", new Vector3(7f, low + 1.9f, 18.6f), new Vector3(-7f, low + 1.9f, 18.6f))
+        HazardPrefab.ToyDrone(scene, "Second Drone", new Vector3(7f, low + 1.9f, 18.6f), new Vector3(-7f, low + 1.9f, 18.6f))
             .Tune(speedIncrease: 0.55f, speedDecrease: 0.55f, cdBeforeIncrease: 0.3f, cdBeforeDecrease: 0.3f, t: 0.5f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(0f, low + 4.5f, 27f));
 
-        FurniturePieces.Plant(scene, new Vector3(-7.6f, 0f, 35.6f), 1.2f, 3);
+        FurniturePieces.Plant(scene, new Vector3(-6.05f, 0f, 33.95f), 1.2f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 12f), 90f);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 26f), 90f);
         FurniturePieces.FloorLamp(scene, new Vector3(-7.5f, 0f, 20f));

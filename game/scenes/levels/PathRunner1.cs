@@ -32,10 +32,10 @@ public static class PathRunner1
             .Tune(speedIncrease: 0.35f, speedDecrease: 0.35f, cdBeforeIncrease: 0.8f, cdBeforeDecrease: 0.8f, t: 0f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(-0.6f, 0.75f, 17.5f));
 
-        FurniturePieces.Sofa(scene, new Vector3(-3.4f, 0f, 27f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(5.6f, 0f, 25.8f));
+        FurniturePieces.Sofa(scene, new Vector3(-3.83f, 0f, 27f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(5.19f, 0f, 24.02f), 0.9f);
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 20f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 20f));
         FurniturePieces.CoffeeTable(scene, new Vector3(-5f, 0f, 9f), 80f);
     }
 

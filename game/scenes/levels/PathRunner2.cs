@@ -37,10 +37,10 @@ public static class PathRunner2
             .Tune(speedIncrease: 0.3f, speedDecrease: 0.3f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.3f, startWithIncrease: true);
         PropPrefab.Key(scene, new Vector3(2.6f, 0.75f, 13f));
 
-        FurniturePieces.Sofa(scene, new Vector3(4f, 0f, 34f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.3f);
-        FurniturePieces.Plant(scene, new Vector3(-7.6f, 0f, 32.6f), 1.1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(4.21f, 0f, 34f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.3f);
+        FurniturePieces.Plant(scene, new Vector3(-5.75f, 0f, 31.75f), 1.1f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(9f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 22f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-8f, 0f, 5f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-7.45f, 0f, 5f));
         FurniturePieces.Books(scene, new Vector3(6f, 0f, 3f), 30f);
     }
 

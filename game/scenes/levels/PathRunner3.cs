@@ -38,10 +38,10 @@ public static class PathRunner3
         PropPrefab.BallStack(scene, new Vector3(-3.1f, 0f, 13.2f), layers: 3, yaw: 20f);
         PropPrefab.Key(scene, new Vector3(3.8f, 0.75f, 24f));
 
-        FurniturePieces.Sofa(scene, new Vector3(-4f, 0f, 40f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.4f);
-        FurniturePieces.Plant(scene, new Vector3(8.6f, 0f, 38.6f), 1.2f, 3);
+        FurniturePieces.Sofa(scene, new Vector3(-6.83f, 0f, 40f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 0.95f);
+        FurniturePieces.Plant(scene, new Vector3(7.25f, 0f, 36.95f), 1.2f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(10f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 8f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-9f, 0f, 26f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-8.45f, 0f, 26f));
         FurniturePieces.CoffeeTable(scene, new Vector3(5f, 0f, 4f), 0f);
     }
 

@@ -30,10 +30,10 @@ public static class Plug1
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-6f, 0.25f, 10f), new Vector3(6f, 0.25f, 10f))
             .Tune(speedIncrease: 0.3f, speedDecrease: 0.3f, cdBeforeIncrease: 1f, cdBeforeDecrease: 1f, t: 0.8f, startWithIncrease: true);
 
-        FurniturePieces.Sofa(scene, new Vector3(4f, 0f, 24f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
-        FurniturePieces.Plant(scene, new Vector3(-5.8f, 0f, 22.6f));
+        FurniturePieces.Sofa(scene, new Vector3(4.44f, 0f, 24f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 0.8f);
+        FurniturePieces.Plant(scene, new Vector3(-4.25f, 0f, 20.75f));
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 4f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 16f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 16f));
     }
 
     private static LevelProof Proof() => new(

@@ -33,9 +33,9 @@ public static class Plug2
             .Tune(speedIncrease: 0.4f, speedDecrease: 0.4f, cdBeforeIncrease: 0.6f, cdBeforeDecrease: 0.6f, t: 0.1f, startWithIncrease: true);
 
         FurniturePieces.Bookshelf(scene, new Vector3(3.8f, 0f, 28f - (FurniturePieces.SHELF_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(-6.3f, 0f, 26.6f), 1f, 2);
+        FurniturePieces.Plant(scene, new Vector3(-4.93f, 0f, 26.19f), 0.85f, 2);
         FurniturePieces.Sofa(scene, new Vector3(7.5f - (FurniturePieces.SOFA_DEPTH * 0.5f), 0f, 21.5f), 90f, 1f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6.5f, 0f, 12f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.95f, 0f, 12f));
         FurniturePieces.Books(scene, new Vector3(5f, 0f, 3f), 25f);
     }
 

@@ -32,10 +32,10 @@ public static class Plug3
         HazardPrefab.RobotVacuum(scene, "Robot Vacuum", new Vector3(-7.5f, 0.25f, 19.5f), new Vector3(7.5f, 0.25f, 19.5f))
             .Tune(speedIncrease: 0.45f, speedDecrease: 0.45f, cdBeforeIncrease: 0.5f, cdBeforeDecrease: 0.5f, t: 0.2f, startWithIncrease: true);
 
-        FurniturePieces.Sofa(scene, new Vector3(-4f, 0f, 30f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(7.2f, 0f, 28.6f), 1.1f, 5);
+        FurniturePieces.Sofa(scene, new Vector3(-4.32f, 0f, 30f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
+        FurniturePieces.Plant(scene, new Vector3(5.74f, 0f, 27.43f), 1f, 5);
         FurniturePieces.Bookshelf(scene, new Vector3(-8.5f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 14f), -90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(7.4f, 0f, 22f));
+        FurniturePieces.FloorLamp(scene, new Vector3(6.95f, 0f, 22f));
         FurniturePieces.CoffeeTable(scene, new Vector3(-5.5f, 0f, 6.5f), 0f);
     }
 

@@ -24,10 +24,10 @@ public static class Runner1
         RoomPieces.Crate(scene, "Crate Left", new Vector3(-3.2f, 0f, 0.5f), new Vector3(1.5f, 1.8f, 1.5f));
         RoomPieces.Crate(scene, "Crate Right", new Vector3(3.2f, 0f, 0.5f), new Vector3(1.5f, 1.8f, 1.5f));
 
-        Prefabs.FurniturePieces.Sofa(scene, new Vector3(-4f, 0f, 28f - (Prefabs.FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 0.9f);
-        Prefabs.FurniturePieces.Plant(scene, new Vector3(5.6f, 0f, 26.6f));
+        Prefabs.FurniturePieces.Sofa(scene, new Vector3(-4.33f, 0f, 28f - (Prefabs.FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 0.8f);
+        Prefabs.FurniturePieces.Plant(scene, new Vector3(5.05f, 0f, 24.75f));
         Prefabs.FurniturePieces.Bookshelf(scene, new Vector3(7f - (Prefabs.FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 12f), 90f);
-        Prefabs.FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 18f));
+        Prefabs.FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 18f));
     }
 
     private static LevelProof Proof() => new(

@@ -31,10 +31,10 @@ public static class Runner2
         RoomPieces.SlidingCrate(scene, "Sliding Crate", new Vector3(-6.2f, 0f, 6f), new Vector3(-0.8f, 0f, 6f), new Vector3(1.4f, 1.8f, 1.4f))
             .Tune(speedIncrease: 0.5f, speedDecrease: 0.5f, cdBeforeIncrease: 0.4f, cdBeforeDecrease: 0.4f, t: 0f, startWithIncrease: true);
 
-        FurniturePieces.Sofa(scene, new Vector3(-3.5f, 0f, 30f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
-        FurniturePieces.Plant(scene, new Vector3(5.8f, 0f, 28.6f), 1.1f, 2);
+        FurniturePieces.Sofa(scene, new Vector3(-3.81f, 0f, 30f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1f);
+        FurniturePieces.Plant(scene, new Vector3(5f, 0f, 28.35f), 0.75f, 2);
         FurniturePieces.Bookshelf(scene, new Vector3(-7f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 20f), -90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(6f, 0f, 4f));
+        FurniturePieces.FloorLamp(scene, new Vector3(5.45f, 0f, 4f));
     }
 
     private static LevelProof Proof() => new(

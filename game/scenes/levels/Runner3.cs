@@ -37,10 +37,10 @@ public static class Runner3
         RoomPieces.SlidingCrate(scene, "Sliding Crate", new Vector3(-6.2f, 0f, 11.5f), new Vector3(0.2f, 0f, 11.5f), new Vector3(1.4f, 1.8f, 1.4f))
             .Tune(speedIncrease: 0.45f, speedDecrease: 0.45f, cdBeforeIncrease: 0.3f, cdBeforeDecrease: 0.3f, t: 0f, startWithIncrease: true);
 
-        FurniturePieces.Sofa(scene, new Vector3(-3f, 0f, 34f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.1f);
-        FurniturePieces.Plant(scene, new Vector3(5.8f, 0f, 32.6f), 1f, 3);
+        FurniturePieces.Sofa(scene, new Vector3(-3.58f, 0f, 34f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.05f);
+        FurniturePieces.Plant(scene, new Vector3(5.13f, 0f, 31.89f), 0.8f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 24f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 26f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 26f));
         FurniturePieces.Books(scene, new Vector3(-5.5f, 0f, 1f), 25f);
     }
 

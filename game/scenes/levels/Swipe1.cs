@@ -33,7 +33,7 @@ public static class Swipe1
         RoomPieces.Crate(scene, "Crate", new Vector3(-4.2f, 0f, 5.5f), new Vector3(1.4f, 1.4f, 1.4f));
 
         FurniturePieces.Books(scene, new Vector3(-3.6f, 0f, 14.6f), 20f);
-        FurniturePieces.Books(scene, new Vector3(-1.4f, 0f, 15f), -35f);
+        FurniturePieces.Books(scene, new Vector3(-1f, 0f, 14.75f), -35f);
     }
 
     private static LevelProof Proof() => new(

@@ -42,7 +42,7 @@ public static class Swipe2
         SwipeScene.Block(scene, "Sideways Block", new Vector2(2.5f, 12.2f), level.StartMenu, Palette.FabricMustard, new Swipe.SwipeObject.CanSwipe(Up: false, Right: true, Left: true, Down: false))
             .Tune(speed: 18f);
 
-        FurniturePieces.Books(scene, new Vector3(-3.8f, 0f, 15f), 30f);
+        FurniturePieces.Books(scene, new Vector3(-3.75f, 0f, 14.75f), 30f);
         FurniturePieces.Books(scene, new Vector3(3.8f, 0f, 2.5f), -15f);
     }
 

@@ -45,7 +45,7 @@ public static class Swipe3
         RoomPieces.Crate(scene, "Crate Middle", new Vector3(-0.8f, 0f, 13f), new Vector3(1.4f, 1.4f, 1.4f));
         RoomPieces.Crate(scene, "Crate Left", new Vector3(-4.2f, 0f, 2.8f), new Vector3(1.4f, 1.4f, 1.4f));
 
-        FurniturePieces.Books(scene, new Vector3(1.5f, 0f, 15.2f), 10f);
+        FurniturePieces.Books(scene, new Vector3(1.5f, 0f, 14.95f), 10f);
         FurniturePieces.Books(scene, new Vector3(-1f, 0f, 5f), 40f);
     }
 

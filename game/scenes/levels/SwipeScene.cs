@@ -89,7 +89,7 @@ public static class SwipeScene
 
         var dock = ChargerPrefab.Create(scene, new Vector3(charger.X, 0f, charger.Y), new Vector3(charger.X + 2f, 0.9f, ROOM_DEPTH));
         GoalRing.Create(scene, new Vector3(charger.X, 0f, charger.Y), ChargerPrefab.TriggerSize.X * 0.5f);
-        WallClock(scene, new Vector3(-2.8f, 5.2f, ROOM_DEPTH - 0.05f));
+        WallClock(scene, new Vector3(-3.6f, 5.2f, ROOM_DEPTH - 0.05f));
         return new SwipeParts(session, swipePhone, phonePiece, firstPlant, hints, startMenu, dock);
     }
 

@@ -35,7 +35,7 @@ public static class TimeBar1
             scene,
             setup,
             charger: new Vector3(4f, 0f, 12.5f),
-            socketOnBackWall: new Vector2(5f, 0.9f),
+            socketOnBackWall: new Vector2(2.5f, 0.9f),
             losePoints: [new Vector3(-3f, 6.5f, 9.5f), new Vector3(-5.5f, 0.4f, 12f)],
             greenFrom: 0.38f,
             greenTo: 0.62f,
@@ -50,9 +50,9 @@ public static class TimeBar1
 
         TimeBarScene.ToyRobot(scene, new Vector3(-4f, 0f, 8f), 150f, level.TimeBar, Palette.FabricCoral);
         FurniturePieces.Sofa(scene, new Vector3(-3f, 0f, 19f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f);
-        FurniturePieces.Plant(scene, new Vector3(5.8f, 0f, 17.8f));
+        FurniturePieces.Plant(scene, new Vector3(5.37f, 0f, 16.33f), 0.8f);
         FurniturePieces.Bookshelf(scene, new Vector3(7f - (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), 90f);
-        FurniturePieces.FloorLamp(scene, new Vector3(-6f, 0f, 3f));
+        FurniturePieces.FloorLamp(scene, new Vector3(-5.45f, 0f, 3f));
     }
 
     private static LevelProof Proof() => new(

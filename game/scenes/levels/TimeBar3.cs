@@ -56,10 +56,10 @@ public static class TimeBar3
         TimeBarScene.ToyRobot(scene, new Vector3(6f, 0f, 6f), -150f, level.TimeBar, Palette.FabricTeal);
         TimeBarScene.DrivingVacuum(scene, new Vector3(7f, 0f, 10f), -90f, level.TimeBar, 1.8f);
         FurniturePieces.Sofa(scene, new Vector3(-3.5f, 0f, 20f - (FurniturePieces.SOFA_DEPTH * 0.5f)), 0f, 1.3f);
-        FurniturePieces.Plant(scene, new Vector3(8f, 0f, 18.6f), 1.2f, 3);
+        FurniturePieces.Plant(scene, new Vector3(7.19f, 0f, 17.93f), 0.75f, 3);
         FurniturePieces.Bookshelf(scene, new Vector3(-9f + (FurniturePieces.SHELF_DEPTH * 0.5f), 0f, 6f), -90f);
         FurniturePieces.FloorLamp(scene, new Vector3(7.5f, 0f, 2f));
-        FurniturePieces.CoffeeTable(scene, new Vector3(-4f, 0f, 15.5f), 5f);
+        FurniturePieces.CoffeeTable(scene, new Vector3(-4f, 0f, 13f), 5f);
     }
 
     private static LevelProof Proof() => new(

@@ -146,9 +146,7 @@ public sealed class MeshPicture
         var colors = mesh.Colors;
         var uvs = mesh.UVs;
         var matrix = part.Transform * fit.View;
-        var screen = new Vector3[vertices.Length];
-        var lit = new Vector3[vertices.Length];
-        var facing = new Vector3[vertices.Length];
+        var (screen, lit, facing) = samples.VertexScratch(vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             var p = Vector3.Transform(vertices[i], matrix);

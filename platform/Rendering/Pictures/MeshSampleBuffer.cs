@@ -5,49 +5,36 @@ namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
 /// The samples a <see cref="MeshPicture"/> draws into: a colour and a depth each, the nearest triangle winning.
-/// <see cref="Resolve"/> averages them down to pixels. The start paints many pictures over the cores, and a fresh
-/// buffer for each would be megabytes of garbage a picture, so <see cref="PicturePainter"/> lends each of its threads
-/// a buffer for the run (see <see cref="Lend"/>) and lets go of them all when the run ends: nothing stays pinned on
-/// the thread pool's threads afterwards.
+/// <see cref="Resolve"/> averages them down to pixels. A fresh buffer for each picture would be megabytes of garbage
+/// a picture, so inside a <see cref="PicturePainter"/> run each thread reuses the one of its <see cref="PictureScratch"/>.
 /// </summary>
 internal sealed class MeshSampleBuffer
 {
-    [ThreadStatic]
-    private static MeshSampleBuffer? _lent;
-
     private int _width;
     private int _height;
     private float[] _depth = [];
     private Vector3[] _color = [];
     private float[] _coverage = [];
     private Color[] _resolved = [];
+    private Vector3[] _screen = [];
+    private Vector3[] _lit = [];
+    private Vector3[] _facing = [];
 
     public MeshSampleBuffer(int width, int height) => Reset(width, height);
 
     /// <summary>
-    /// The buffer lent to the calling thread (a fresh one when none is), emptied and sized to <paramref name="width"/>
-    /// by <paramref name="height"/>.
+    /// The buffer of the calling thread's painting run (a fresh one outside a run), emptied and sized to
+    /// <paramref name="width"/> by <paramref name="height"/>.
     /// </summary>
     public static MeshSampleBuffer ForThread(int width, int height)
     {
-        if (_lent is not { } buffer)
+        if (PictureScratch.Current is not { } scratch)
         {
             return new MeshSampleBuffer(width, height);
         }
 
-        buffer.Reset(width, height);
-        return buffer;
-    }
-
-    /// <summary>Lends <paramref name="buffer"/> to the calling thread until <see cref="TakeBack"/>.</summary>
-    public static void Lend(MeshSampleBuffer buffer) => _lent = buffer;
-
-    /// <summary>Ends the calling thread's loan and returns the buffer, so it can be lent again or let go.</summary>
-    public static MeshSampleBuffer? TakeBack()
-    {
-        var buffer = _lent;
-        _lent = null;
-        return buffer;
+        scratch.Samples.Reset(width, height);
+        return scratch.Samples;
     }
 
     /// <summary>Empties the buffer at a new size, growing its storage only when it is too small.</summary>
@@ -66,6 +53,22 @@ internal sealed class MeshSampleBuffer
 
         // Colours are read only where a depth was written, so only the depths need clearing.
         Array.Fill(_depth, float.PositiveInfinity, 0, count);
+    }
+
+    /// <summary>
+    /// Per-vertex working arrays of a part being drawn (its corners in sample space, their lit colours and their
+    /// normals in view space), at least <paramref name="count"/> long; valid until the next call.
+    /// </summary>
+    public (Vector3[] Screen, Vector3[] Lit, Vector3[] Facing) VertexScratch(int count)
+    {
+        if (_screen.Length < count)
+        {
+            _screen = new Vector3[count];
+            _lit = new Vector3[count];
+            _facing = new Vector3[count];
+        }
+
+        return (_screen, _lit, _facing);
     }
 
     public void Draw(in MeshSampleTriangle t) => Draw(t, null, default, default, default);

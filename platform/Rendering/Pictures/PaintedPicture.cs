@@ -25,11 +25,26 @@ public sealed class PaintedPicture
     /// <summary>The pixels; the array is this picture's own, handed over to be copied, not changed.</summary>
     public ReadOnlySpan<byte> Rgba => _rgba;
 
-    /// <summary>Paints <paramref name="recipe"/> on a new canvas of its size.</summary>
+    /// <summary>
+    /// Paints <paramref name="recipe"/> on a canvas of its size: inside a painting run on the thread's reused one
+    /// (the canvas does not outlive this call, only the bytes do), else on a new one.
+    /// </summary>
     public static PaintedPicture Of(PictureRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        var canvas = recipe.Paint();
-        return new PaintedPicture(recipe.Name, canvas.Width, canvas.Height, canvas.ToRgba());
+        var scratch = PictureScratch.Current;
+        var pixels = scratch?.RentPixels(recipe.Width * recipe.Height * 4);
+        try
+        {
+            var canvas = recipe.Paint(pixels);
+            return new PaintedPicture(recipe.Name, canvas.Width, canvas.Height, canvas.ToRgba());
+        }
+        finally
+        {
+            if (pixels is not null)
+            {
+                scratch!.ReturnPixels(pixels);
+            }
+        }
     }
 }

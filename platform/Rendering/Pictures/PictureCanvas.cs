@@ -24,12 +24,24 @@ public sealed class PictureCanvas
     }
 
     public PictureCanvas(int width, int height)
+        : this(width, height, null)
+    {
+    }
+
+    /// <summary>A canvas painting into <paramref name="pixels"/> (cleared, at least four floats a pixel), else into its own.</summary>
+    internal PictureCanvas(int width, int height, float[]? pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 4);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 4);
         Width = width;
         Height = height;
-        _pixels = new float[width * height * 4];
+        var count = width * height * 4;
+        if (pixels is not null)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, count, nameof(pixels));
+        }
+
+        _pixels = pixels ?? new float[count];
         _unitsPerPixel = DESIGN_SIZE / width;
     }
 
@@ -100,7 +112,10 @@ public sealed class PictureCanvas
     {
         var count = Width * Height;
         var bytes = new byte[count * 4];
-        var known = new bool[count];
+
+        // Inside a painting run the masks are the thread's, reused from picture to picture.
+        var (known, next) = PictureScratch.Current?.Masks(count) ?? (new bool[count], new bool[count]);
+        Array.Clear(known, 0, count);
         for (var i = 0; i < count; i++)
         {
             var alpha = _pixels[(i * 4) + 3];
@@ -118,7 +133,7 @@ public sealed class PictureCanvas
             bytes[(i * 4) + 3] = ToByte(alpha);
         }
 
-        Bleed(bytes, known, Width, Height);
+        Bleed(bytes, known, next, Width, Height);
         return bytes;
     }
 
@@ -126,13 +141,13 @@ public sealed class PictureCanvas
 
     // A few passes of copying colour outwards into transparent pixels (alpha stays 0).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Bleed(byte[] bytes, bool[] known, int width, int height)
+    private static void Bleed(byte[] bytes, bool[] known, bool[] next, int width, int height)
     {
         const int passes = 3;
-        var next = new bool[known.Length];
+        var count = width * height;
         for (var pass = 0; pass < passes; pass++)
         {
-            Array.Copy(known, next, known.Length);
+            Array.Copy(known, next, count);
             for (var y = 0; y < height; y++)
             {
                 for (var x = 0; x < width; x++)
@@ -160,7 +175,7 @@ public sealed class PictureCanvas
                 }
             }
 
-            Array.Copy(next, known, known.Length);
+            Array.Copy(next, known, count);
         }
     }
 

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using System.Runtime;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
 /// <summary>
-/// Paints a run of recipes over the processor's cores. Each picture is painted on its own canvas by its own recipe
+/// Paints a run of recipes, one after another or over the processor's cores. Each picture is painted on its own canvas by its own recipe
 /// (recipes touch nothing but their canvas), so the pixels are the same as painting them one after another, and
 /// the pictures come back in the recipes' order. A recipe that throws fails the run with an error naming it: the
 /// first such recipe in order, whichever thread met it first.
@@ -14,10 +15,26 @@ public static class PicturePainter
     public const int ALL_CORES = -1;
 
     /// <summary>
+    /// One picture at a time, on the calling thread: the start's pictures take a few tenths of a second either way,
+    /// but every further thread holds its own canvas and samples and leaves its own garbage, which raised the
+    /// process's peak memory by some 6-10 MB a thread (about 60 MB over all cores) for a gain of under 0.1 s.
+    /// </summary>
+    public const int DEFAULT_PARALLELISM = 1;
+
+    /// <summary>
+    /// A run that allocated more than this ends with a compacting collection that gives the memory back to the
+    /// system. Painting a catalogue builds models and canvases that are garbage once the pictures are returned, and
+    /// a steady frame allocates nothing, so no collection would come for them: they would stay resident, and the
+    /// host's uploads and first drawing would add to them (about 10 MB of peak memory at start). A few pictures
+    /// added later stay under it and cost no collection.
+    /// </summary>
+    public const long COMPACT_AFTER_BYTES = 16L * 1024 * 1024;
+
+    /// <summary>
     /// Paints <paramref name="recipes"/> from index <paramref name="start"/> to the end, at most
     /// <paramref name="maxParallelism"/> at once (1: on the calling thread, one after another).
     /// </summary>
-    public static PaintedPicture[] PaintAll(IReadOnlyList<PictureRecipe> recipes, int start = 0, int maxParallelism = ALL_CORES)
+    public static PaintedPicture[] PaintAll(IReadOnlyList<PictureRecipe> recipes, int start = 0, int maxParallelism = DEFAULT_PARALLELISM)
     {
         ArgumentNullException.ThrowIfNull(recipes);
         ArgumentOutOfRangeException.ThrowIfNegative(start);
@@ -26,6 +43,8 @@ public static class PicturePainter
         {
             throw new ArgumentOutOfRangeException(nameof(maxParallelism), maxParallelism, "At least one picture at a time, or ALL_CORES.");
         }
+
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: false);
 
         // The list is the caller's and may grow later: the workers read a copy.
         var run = new PictureRecipe[recipes.Count - start];
@@ -37,8 +56,10 @@ public static class PicturePainter
         var painted = new PaintedPicture[run.Length];
         var failures = new Exception?[run.Length];
 
-        // Sample buffers are reused from picture to picture within this run only, then let go with the bag.
-        var buffers = new ConcurrentBag<MeshSampleBuffer>();
+        // Working memory is reused from picture to picture within this run only, then let go with the queue. Not a
+        // bag: a bag keeps what it holds in its threads' local storage until its finalizer has run, so the last
+        // run's megabytes would outlive it by a collection or two.
+        var buffers = new ConcurrentQueue<PictureScratch>();
         if (maxParallelism == 1 || run.Length < 2)
         {
             for (var i = 0; i < run.Length; i++)
@@ -67,14 +88,26 @@ public static class PicturePainter
             }
         }
 
+        if (GC.GetTotalAllocatedBytes(precise: false) - allocatedBefore > COMPACT_AFTER_BYTES)
+        {
+            GiveBackGarbage();
+        }
+
         return painted;
+    }
+
+    private static void GiveBackGarbage()
+    {
+        // Aggressive returns the freed regions to the system at once rather than keeping them for later use.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
 #pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
-    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentBag<MeshSampleBuffer> buffers)
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentQueue<PictureScratch> buffers)
     {
-        MeshSampleBuffer.Lend(buffers.TryTake(out var buffer) ? buffer : new MeshSampleBuffer(1, 1));
+        PictureScratch.Lend(buffers.TryDequeue(out var scratch) ? scratch : new PictureScratch());
         try
         {
             painted[index] = PaintedPicture.Of(run[index]);
@@ -85,7 +118,7 @@ public static class PicturePainter
         }
         finally
         {
-            buffers.Add(MeshSampleBuffer.TakeBack()!);
+            buffers.Enqueue(PictureScratch.TakeBack()!);
         }
     }
 #pragma warning restore CA1031

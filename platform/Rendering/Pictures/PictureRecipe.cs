@@ -31,9 +31,12 @@ public sealed class PictureRecipe
     public int Height { get; }
 
     /// <summary>Paints the picture on a new canvas of its size.</summary>
-    public PictureCanvas Paint()
+    public PictureCanvas Paint() => Paint(null);
+
+    /// <summary>Paints the picture into <paramref name="pixels"/> (cleared, <see cref="Width"/> x <see cref="Height"/> x 4 floats at least), else into a canvas of its own.</summary>
+    internal PictureCanvas Paint(float[]? pixels)
     {
-        var canvas = new PictureCanvas(Width, Height);
+        var canvas = new PictureCanvas(Width, Height, pixels);
         _paint(canvas);
         return canvas;
     }

@@ -20,7 +20,15 @@ public static class LevelProofRunner
     /// player goes on through the menus, then the store is set to play the level again and the level is loaded anew,
     /// so a later play sees what the earlier ones stored (hints seen, progress, coins).
     /// </summary>
-    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays)
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays) =>
+        Play(content, level, script, plays, framesPerSecond: LevelScriptPlayer.SCRIPT_FRAMES_PER_SECOND);
+
+    /// <summary>As <see cref="Play(GameContent, LevelDefinition, LevelScript, int)"/>, the game drawing <paramref name="framesPerSecond"/> frames a second while the level plays.</summary>
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays, float framesPerSecond) =>
+        Play(content, level, script, plays, _ => 1f / framesPerSecond);
+
+    /// <summary>As <see cref="Play(GameContent, LevelDefinition, LevelScript, int)"/>, each frame of the level lasting <paramref name="frameSeconds"/> of its index.</summary>
+    public static IReadOnlyList<LevelRunResult> Play(GameContent content, LevelDefinition level, LevelScript script, int plays, Func<int, float> frameSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(plays, 1);
         var preferences = new MemoryPreferences();
@@ -38,35 +46,57 @@ public static class LevelProofRunner
                 game.Harness.StepUntil(() => game.LevelScene == level.SceneName, 3, $"the main scene loads '{level.SceneName}' again");
             }
 
-            results.Add(PlayOnce(game, level, script));
+            results.Add(PlayOnce(game, level, script, frameSeconds));
         }
 
         return results;
     }
 
-    private static LevelRunResult PlayOnce(TestGame game, LevelDefinition level, LevelScript script)
+    private static LevelRunResult PlayOnce(TestGame game, LevelDefinition level, LevelScript script, Func<int, float> frameSeconds)
+    {
+        var outcome = PlayLevel(game, level, script, frameSeconds, out var frames);
+        if (outcome != LevelRunOutcome.TimedOut)
+        {
+            GoOnThroughTheMenus(game, won: outcome == LevelRunOutcome.Won);
+        }
+
+        return new LevelRunResult(outcome, frames);
+    }
+
+    // The level alone runs at the given frame times; the menus after it at the harness's own.
+    private static LevelRunOutcome PlayLevel(TestGame game, LevelDefinition level, LevelScript script, Func<int, float> frameSeconds, out int frames)
     {
         var player = new LevelScriptPlayer(script);
         var input = game.Runtime.GetSystem<InputState>();
-        for (var frame = 0; frame <= level.Proof.MaxFrames; frame++)
+        var host = game.Harness.Host;
+        var harnessFrameSeconds = host.FrameDeltaSeconds;
+        try
         {
-            if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)
+            for (var frame = 0; player.Frame <= level.Proof.MaxFrames; frame++)
             {
-                GoOnThroughTheMenus(game, won: true);
-                return new LevelRunResult(LevelRunOutcome.Won, frame);
+                host.FrameDeltaSeconds = frameSeconds(frame);
+                frames = player.Frame;
+                if (game.WinMenu.ActiveSelf || game.WinMenuBonus.ActiveSelf || game.ChestMenu.ActiveSelf)
+                {
+                    return LevelRunOutcome.Won;
+                }
+
+                if (game.LoseMenu.ActiveSelf)
+                {
+                    return LevelRunOutcome.Lost;
+                }
+
+                player.Play(input, game.Runtime.Screen, host.FrameDeltaSeconds);
+                game.Harness.Step();
             }
 
-            if (game.LoseMenu.ActiveSelf)
-            {
-                GoOnThroughTheMenus(game, won: false);
-                return new LevelRunResult(LevelRunOutcome.Lost, frame);
-            }
-
-            player.Play(input, game.Runtime.Screen);
-            game.Harness.Step();
+            frames = level.Proof.MaxFrames;
+            return LevelRunOutcome.TimedOut;
         }
-
-        return new LevelRunResult(LevelRunOutcome.TimedOut, level.Proof.MaxFrames);
+        finally
+        {
+            host.FrameDeltaSeconds = harnessFrameSeconds;
+        }
     }
 
     /// <summary>

@@ -29,6 +29,46 @@ public sealed class LevelProofTests
             $"'{sceneName}' with '{level.Proof.Solution.Name}', play {play + 1}: {result.Outcome} after {result.Frames} frames."));
     }
 
+    /// <summary>Each level at slow, fast and ragged frame rates: the scripts go by the time since the level was shown.</summary>
+    public static TheoryData<string, string> LevelsAtOtherFrameRates
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var level in _game.Levels)
+            {
+                foreach (var pace in _paces.Keys)
+                {
+                    data.Add(level.SceneName, pace);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    // Each pace gives a frame's time from its index; the ragged one mixes 60 and 30 Hz frames as a busy machine does.
+    private static readonly Dictionary<string, Func<int, float>> _paces = new()
+    {
+        ["30 fps"] = static _ => 1f / 30f,
+        ["144 fps"] = static _ => 1f / 144f,
+        ["240 fps"] = static _ => 1f / 240f,
+        ["ragged 30 to 60 fps"] = static frame => ((uint)(frame * 2654435761u) >> 31) == 0 ? 1f / 60f : 1f / 30f,
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelsAtOtherFrameRates))]
+    public void The_solution_wins_the_level_at_other_frame_rates_and_the_losing_script_loses_it(string sceneName, string pace)
+    {
+        var level = Level(sceneName);
+
+        var won = LevelProofRunner.Play(_game, level, level.Proof.Solution, 1, _paces[pace])[0];
+        var lost = LevelProofRunner.Play(_game, level, level.Proof.Losing, 1, _paces[pace])[0];
+
+        Assert.True(won.Outcome == LevelRunOutcome.Won, $"'{sceneName}' at {pace} with '{level.Proof.Solution.Name}': {won.Outcome} after {won.Frames} frames.");
+        Assert.True(lost.Outcome == LevelRunOutcome.Lost, $"'{sceneName}' at {pace} with '{level.Proof.Losing.Name}': {lost.Outcome} after {lost.Frames} frames.");
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_losing_script_loses_the_level_every_time_it_is_played(string sceneName)

@@ -109,6 +109,13 @@ public sealed class LevelRoadTests
         Assert.Equal(
             ["start 1 '1' Common", "failed 1 '1' Common Lose", "start 1 '1' Common", "complete 1 '1' Common Win"],
             analytics.Events.Select(e => e.ToString()));
+
+        // The level's events, its retry included, share one id text; the next level gets its own.
+        Assert.Single(analytics.Events.Select(e => (object?)e.LevelId).Distinct(ReferenceEqualityComparer.Instance));
+        game.LeaveWinMenu();
+        game.Harness.StepUntil(() => game.LevelScene == "B0", 5);
+        game.TapLevel(TestLevels.WinningPoint);
+        Assert.Equal("start 2 '2' Common", analytics.Events[^1].ToString());
     }
 
     [Theory]

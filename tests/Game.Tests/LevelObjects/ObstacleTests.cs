@@ -49,6 +49,27 @@ public sealed class ObstacleTests
         Assert.True(plug.Transform.Position.Z < 4f);
     }
 
+    [Fact]
+    public void A_toy_drone_is_drawn_within_the_box_it_hits_with_and_spins_its_rotors()
+    {
+        DynamicObstacle drone = null!;
+        using var game = TestWorld.Boot(scene => drone = HazardPrefab.ToyDrone(scene, "Drone", new Vector3(0f, 3f, 0f), new Vector3(0f, 3f, 0f)));
+        var rotor = drone.Transform.Find("Rotor 1")!;
+        var before = rotor.Rotation;
+        game.Step(5);
+
+        // The body's button stands a hair proud of the box; nothing more may.
+        var hitBox = drone.GetComponent<LastPercent.Engine.Physics.BoxCollider>()!.Bounds;
+        var box = hitBox with { Size = hitBox.Size + new Vector3(0.03f) };
+        foreach (var renderer in drone.GetComponentsInChildren<LastPercent.Engine.Rendering.MeshRenderer>())
+        {
+            var drawn = renderer.WorldBounds;
+            Assert.True(box.Contains(drawn.Min) && box.Contains(drawn.Max), $"{renderer.GameObject.Name} is drawn at {drawn.Min} .. {drawn.Max}, outside {box.Min} .. {box.Max}.");
+        }
+
+        Assert.NotEqual(before, rotor.Rotation);
+    }
+
     private static (LastPercent.Tests.Harness.GameHarness Game, DynamicObstacle Obstacle) Slider(float speed, float pause, float t = 0f)
     {
         DynamicObstacle obstacle = null!;

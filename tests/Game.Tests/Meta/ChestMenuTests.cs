@@ -25,6 +25,15 @@ public sealed class ChestMenuTests
 
     private const string ROOT = $"{MenuScene.NAME}/{MenuScene.CANVAS}/{ChestMenuScreen.NAME}";
 
+    private static TestGame BootWithFullKeys()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
+        return Boot(preferences);
+    }
+
+    private static Button GetKeysButton(TestGame game) => game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+
     private static int BestIndex(ChestMenu menu) => menu.Chests.ToList().FindIndex(c => c.Reward is SkinReward);
 
     [Fact]
@@ -110,13 +119,36 @@ public sealed class ChestMenuTests
     }
 
     [Fact]
+    public void TheGetKeysButtonsLipAndIconGreyOutWithItsFaceWhileKeysAreLeft()
+    {
+        using var game = BootWithFullKeys();
+        var menu = Menu(game);
+        var getKeys = GetKeysButton(game);
+        var lip = getKeys.Transform.Find(MenuUi.LIP)!.GetComponent<Image>()!;
+        var icon = getKeys.Transform.Find(MenuUi.ICON)!.GetComponent<Image>()!;
+        menu.Open(static () => { });
+        game.WaitFor(menu.GameObject);
+        Assert.False(getKeys.Interactable);
+        Assert.Equal(MetaUi.DisabledLip, lip.Color);
+        Assert.Equal(MetaUi.DisabledIcon, icon.Color);
+
+        for (var i = 0; i < 3; i++)
+        {
+            game.Harness.Input.Tap(menu.Chests[i]);
+        }
+
+        game.Harness.Step();
+        Assert.True(getKeys.Interactable);
+        Assert.Equal(MenuPalette.VideoDeep, lip.Color);
+        Assert.Equal(LastPercent.Engine.Color.White, icon.Color);
+    }
+
+    [Fact]
     public void AChestCostsAKeyTheWayOutShowsAtNoKeysAndVideosGrantKeysWithinTheCapacity()
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(Keys.KEY_COUNT_KEY, 3);
-        using var game = Boot(preferences);
+        using var game = BootWithFullKeys();
         var menu = Menu(game);
-        var getKeys = game.Harness.Find<Button>($"{ROOT}/Card/{ChestMenuScreen.GET_KEYS_BUTTON}");
+        var getKeys = GetKeysButton(game);
         var noThanks = game.Harness.Find($"{ROOT}/Card/{ChestMenuScreen.NO_THANKS_BUTTON}");
         var closed = 0;
         menu.Open(() => closed++);

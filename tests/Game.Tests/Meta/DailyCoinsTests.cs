@@ -43,6 +43,7 @@ public sealed class DailyCoinsTests
         harness.StepSeconds(3f);
         Assert.Equal((6 * 3600) - 3, countdown.CurrentTime);
         Assert.Equal("57", harness.Find<Text>($"{BUTTON}/Countdown/Time/Seconds").Value);
+        Assert.Equal(MetaUi.DisabledLip, harness.Find<Image>($"{BUTTON}/{MenuUi.LIP}").Color);
 
         // Shown again later the same day: the countdown is worked out from the clock again.
         harness.Clock.Advance(TimeSpan.FromHours(2));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastPercent.Engine.Rendering;
 using LastPercent.Engine.Rendering.Pictures;
 
 namespace LastPercent.Engine.Tests.Rendering.Pictures;
@@ -27,7 +28,7 @@ public sealed class PicturePainterTests
     public void PicturesComeBackInTheRecipesOrderWithTheSamePixelsAsPaintedOneAfterAnother()
     {
         var recipes = Discs(24);
-        var spread = PicturePainter.PaintAll(recipes);
+        var spread = PicturePainter.PaintAll(recipes, maxParallelism: PicturePainter.ALL_CORES);
         var serial = PicturePainter.PaintAll(recipes, maxParallelism: 1);
 
         Assert.Equal(recipes.Select(r => r.Name), spread.Select(p => p.Name));
@@ -40,6 +41,68 @@ public sealed class PicturePainterTests
         }
 
         Assert.Equal(recipes.Length, spread.Select(p => Convert.ToHexString(p.Rgba)).Distinct(StringComparer.Ordinal).Count());
+    }
+
+    // A lit square of a mesh with a rim, at sizes that shrink and grow again, so a reused buffer would show leftovers.
+    private static PictureRecipe MeshSquare(string name, int size, Color color) => new(name, c =>
+    {
+        var mesh = new MeshBuilder()
+            .Quad(new Vector3(-1f, -1f, 0f), new Vector3(1f, -1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(-1f, 1f, 0f), -Vector3.UnitZ, color)
+            .ToMesh("Square");
+        new MeshPicture { ViewRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f), Outline = Color.Black, Supersampling = 3 }.Add(mesh).Paint(c);
+    }, size);
+
+    // Paints another picture inside its own painting and copies it in: the two canvases are alive at once.
+    private static PictureRecipe Nested(string name, PictureRecipe inner) => new(name, c =>
+    {
+        c.Fill(new BoxShape(new Vector2(50f, 50f), new Vector2(45f, 45f), 6f), new Color(0.2f, 0.8f, 0.3f, 0.7f));
+        var painted = PaintedPicture.Of(inner);
+        for (var y = 0; y < painted.Height; y++)
+        {
+            for (var x = 0; x < painted.Width; x++)
+            {
+                var i = ((y * painted.Width) + x) * 4;
+                c.Blend(x, y, new Color(painted.Rgba[i] / 255f, painted.Rgba[i + 1] / 255f, painted.Rgba[i + 2] / 255f, painted.Rgba[i + 3] / 510f));
+            }
+        }
+    }, 48);
+
+    [Fact]
+    public void WorkingMemoryReusedWithinARunLeavesNoTraceFromOnePictureInTheNext()
+    {
+        PictureRecipe[] recipes =
+        [
+            MeshSquare("large", 96, new Color(0.9f, 0.2f, 0.2f)),
+            .. Discs(3),
+            MeshSquare("small", 24, new Color(0.2f, 0.3f, 0.9f)),
+            Nested("nested", Discs(5)[4]),
+            MeshSquare("middle", 64, new Color(0.8f, 0.8f, 0.1f)),
+            Nested("nested_again", MeshSquare("inner", 40, Color.White)),
+        ];
+
+        foreach (var parallelism in new[] { 1, 2 })
+        {
+            var run = PicturePainter.PaintAll(recipes, maxParallelism: parallelism);
+            for (var i = 0; i < recipes.Length; i++)
+            {
+                var alone = recipes[i].Paint().ToRgba();
+                Assert.True(alone.AsSpan().SequenceEqual(run[i].Rgba), $"'{recipes[i].Name}' painted in a run of {parallelism} at a time differs from it painted alone.");
+            }
+        }
+    }
+
+    [Fact]
+    public void ARunThatAllocatedMuchEndsWithAFullCollection()
+    {
+        // Many small pictures, none of them large enough for the large-object heap, whose own budget would start a
+        // full collection anyway: together their bytes pass the limit.
+        const int side = 64;
+        var count = (int)(PicturePainter.COMPACT_AFTER_BYTES / (side * side * 4)) + 64;
+        PictureRecipe[] many = [.. Enumerable.Range(0, count).Select(i => new PictureRecipe($"small_{i}", c => c.Fill(new CircleShape(new Vector2(50f, 50f), 10f + (i % 30)), Color.White), side))];
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        var painted = PicturePainter.PaintAll(many);
+        Assert.Equal(count, painted.Length);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before, "The run's garbage was left for a collection that a steady frame would never start.");
     }
 
     [Theory]
@@ -82,7 +145,7 @@ public sealed class PicturePainterTests
         recipes.Insert(6, Failing("quick_failure", "quick", 0));
         for (var round = 0; round < 5; round++)
         {
-            var error = Assert.Throws<InvalidOperationException>(() => PicturePainter.PaintAll(recipes));
+            var error = Assert.Throws<InvalidOperationException>(() => PicturePainter.PaintAll(recipes, maxParallelism: PicturePainter.ALL_CORES));
             Assert.Contains("'slow_failure'", error.Message, StringComparison.Ordinal);
             Assert.Equal("slow", Assert.IsType<FormatException>(error.InnerException).Message);
         }
