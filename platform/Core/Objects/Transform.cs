@@ -285,6 +285,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.Runtime.HierarchyChanges++;
         if (_parent is null)
         {
             GameObject.Scene.MoveRoot(GameObject, index);
@@ -363,6 +364,7 @@ public class Transform : Component
             MarkDirty();
         }
 
+        GameObject.Runtime.HierarchyChanges++;
         GameObject.OnParentChanged();
         OnParentChanged();
     }
