@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace LastPercent.Engine.UI;
 
 /// <summary>
@@ -13,8 +11,6 @@ internal sealed class UiDrawList
     private readonly List<Scope> _scopes = [];
     private Node[] _nodes = new Node[16];
     private int _count;
-    private LocalPose[] _poses = new LocalPose[64];
-    private int _poseCount;
     private int _builtFor = -1;
 
     /// <summary>Walks <paramref name="root"/> again unless the list was built for <paramref name="version"/> already.</summary>
@@ -27,8 +23,6 @@ internal sealed class UiDrawList
 
         Array.Clear(_nodes, 0, _count);
         _count = 0;
-        Array.Clear(_poses, 0, _poseCount);
-        _poseCount = 0;
         Add(root);
         _builtFor = version;
     }
@@ -71,18 +65,15 @@ internal sealed class UiDrawList
     }
 
     /// <summary>
-    /// The node's geometry, measured again when its pose or rectangle changed since it was last measured. A pose
-    /// that was written without changing (animators write every frame) is recognised by the local poses of the
-    /// element and its parents, which costs less than working out its world matrix again; a pose change alone keeps
-    /// the local rectangle, which is the costly part to find.
+    /// The node's geometry, measured again when its pose or rectangle changed since it was last measured; a pose
+    /// change alone keeps the local rectangle, which is the costly part to find.
     /// </summary>
-    private UiGeometry GeometryOf(ref Node node)
+    private static UiGeometry GeometryOf(ref Node node)
     {
         var rect = node.Rect;
         var sameRect = node.Measured && node.RectVersion == rect.RectVersion;
-        if (sameRect && (node.PoseVersion == rect.PoseVersion || SamePoses(node)))
+        if (sameRect && node.PoseVersion == rect.PoseVersion)
         {
-            node.PoseVersion = rect.PoseVersion;
             return node.Geometry;
         }
 
@@ -94,51 +85,7 @@ internal sealed class UiDrawList
         node.Geometry = UiGeometry.Of(local, rect.LocalToWorldMatrix);
         node.PoseVersion = rect.PoseVersion;
         node.Measured = true;
-        KeepPoses(ref node);
         return node.Geometry;
-    }
-
-    /// <summary>Whether the element and every parent still have the local poses written down when it was measured.</summary>
-    private bool SamePoses(in Node node)
-    {
-        for (var i = node.FirstPose; i < node.FirstPose + node.PoseCount; i++)
-        {
-            if (!_poses[i].Matches())
-            {
-                return false;
-            }
-        }
-
-        return node.PoseCount > 0;
-    }
-
-    /// <summary>Writes down the local poses of the element and its parents, up to its scene's root.</summary>
-    private void KeepPoses(ref Node node)
-    {
-        if (node.PoseCount == 0)
-        {
-            // The chain of parents stays as long as the list does (a new parent makes the list again).
-            var depth = 0;
-            for (Transform? t = node.Rect; t is not null; t = t.Parent)
-            {
-                depth++;
-            }
-
-            if (_poseCount + depth > _poses.Length)
-            {
-                Array.Resize(ref _poses, Math.Max(_poses.Length * 2, _poseCount + depth));
-            }
-
-            node.FirstPose = _poseCount;
-            node.PoseCount = depth;
-            _poseCount += depth;
-        }
-
-        var index = node.FirstPose;
-        for (Transform? t = node.Rect; t is not null; t = t.Parent)
-        {
-            _poses[index++] = new LocalPose(t, t.LocalPosition, t.LocalRotation, t.LocalScale);
-        }
     }
 
     /// <summary>Applies a node's group and mask; false when nothing of its subtree shows.</summary>
@@ -238,16 +185,6 @@ internal sealed class UiDrawList
         public int PoseVersion;
         public int RectVersion;
         public UiGeometry Geometry;
-
-        /// <summary>Where the local poses of the element and its parents, as measured, are kept.</summary>
-        public int FirstPose;
-        public int PoseCount;
-    }
-
-    /// <summary>A transform's local pose as it was when an element below it (or itself) was measured.</summary>
-    private readonly record struct LocalPose(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale)
-    {
-        public bool Matches() => Transform.LocalPosition == Position && Transform.LocalRotation == Rotation && Transform.LocalScale == Scale;
     }
 
     /// <summary>The state to restore once the walk passes <paramref name="End"/>.</summary>
