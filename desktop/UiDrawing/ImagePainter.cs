@@ -39,10 +39,10 @@ public sealed class ImagePainter
         _shapes.SetDisc(_disc);
     }
 
-    public void Draw(UiImage image, Raylib_cs.Color color, in UiQuad quad)
+    /// <summary>Draws <paramref name="image"/>, whose local rectangle is <paramref name="rect"/>, into <paramref name="quad"/>.</summary>
+    public void Draw(UiImage image, Rect rect, Raylib_cs.Color color, in UiQuad quad)
     {
         var local = new UiRect(0f, 0f, quad.Width, quad.Height);
-        var rect = image.RectTransform.Rect;
         var unitsToPixels = rect.Width > 0f ? quad.Width / rect.Width : 0f;
         var hasPicture = TryPicture(image, out var picture);
         var resolved = hasPicture && picture.Id != _placeholder.Id;
@@ -98,7 +98,7 @@ public sealed class ImagePainter
 
     private void DrawLinearFill(UiImage image, Texture2D? picture, UiRect local, Rect rect, float cornerRadius, Raylib_cs.Color color)
     {
-        var fill = image.GetFillRect();
+        var fill = image.GetFillRect(rect);
         if (fill.IsEmpty || rect.IsEmpty)
         {
             return;

@@ -33,8 +33,10 @@ public sealed class TextLayout
 
     /// <summary>Whether this layout was made for exactly these inputs.</summary>
     public bool Matches(string text, float pixelSize, bool bold, float wrapWidth) =>
-        (ReferenceEquals(text, Source) || string.Equals(text, Source, StringComparison.Ordinal))
-        && pixelSize == PixelSize && bold == Bold && wrapWidth == WrapWidth;
+        HasSource(text) && pixelSize == PixelSize && bold == Bold && wrapWidth == WrapWidth;
+
+    /// <summary>Whether this layout was made from <paramref name="text"/> (at whatever size).</summary>
+    public bool HasSource(string text) => ReferenceEquals(text, Source) || string.Equals(text, Source, StringComparison.Ordinal);
 
     /// <summary>Lays out <paramref name="text"/>; lines grow at most <paramref name="wrapWidth"/> pixels wide (0 or less: no wrapping).</summary>
     public void Build<TMetrics>(string text, float pixelSize, bool bold, float wrapWidth, TMetrics metrics)

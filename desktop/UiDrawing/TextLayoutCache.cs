@@ -4,7 +4,9 @@ namespace LastPercent.Desktop.UiDrawing;
 
 /// <summary>
 /// One layout per text element, remade only when its text, size, weight or wrap width changes, so that drawing
-/// an unchanged UI allocates nothing. Layouts of destroyed elements are dropped now and then.
+/// an unchanged UI allocates nothing. Texts come in the same order frame after frame, so each one's layout is
+/// first looked for where the same text stood in the last frame, before the table. Layouts of destroyed
+/// elements are dropped now and then.
 /// </summary>
 public sealed class TextLayoutCache
 {
@@ -12,6 +14,8 @@ public sealed class TextLayoutCache
 
     private readonly Dictionary<UiText, TextLayout> _layouts = [];
     private readonly List<UiText> _dead = [];
+    private (UiText? Text, TextLayout? Layout)[] _byOrder = new (UiText?, TextLayout?)[16];
+    private int _nextInOrder;
     private int _framesSincePurge;
 
     public int Count => _layouts.Count;
@@ -20,21 +24,38 @@ public sealed class TextLayoutCache
     public TextLayout Get(UiText text, float pixelSize, float wrapWidth, out bool rebuilt)
     {
         ArgumentNullException.ThrowIfNull(text);
+        var order = _nextInOrder++;
+        if (order < _byOrder.Length && ReferenceEquals(_byOrder[order].Text, text))
+        {
+            var known = _byOrder[order].Layout!;
+            rebuilt = !known.Matches(text.Value, pixelSize, text.Bold, wrapWidth);
+            return known;
+        }
+
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts.Add(text, layout);
             rebuilt = true;
-            return layout;
+        }
+        else
+        {
+            rebuilt = !layout.Matches(text.Value, pixelSize, text.Bold, wrapWidth);
         }
 
-        rebuilt = !layout.Matches(text.Value, pixelSize, text.Bold, wrapWidth);
+        if (order >= _byOrder.Length)
+        {
+            Array.Resize(ref _byOrder, Math.Max(order + 1, _byOrder.Length * 2));
+        }
+
+        _byOrder[order] = (text, layout);
         return layout;
     }
 
-    /// <summary>Call once per frame: drops the layouts of destroyed elements every few seconds.</summary>
+    /// <summary>Call once per frame: the next text is the first of a frame again; layouts of destroyed elements are dropped every few seconds.</summary>
     public void EndFrame()
     {
+        _nextInOrder = 0;
         if (++_framesSincePurge < PURGE_INTERVAL_FRAMES)
         {
             return;
@@ -52,6 +73,11 @@ public sealed class TextLayoutCache
         foreach (var text in _dead)
         {
             _layouts.Remove(text);
+        }
+
+        if (_dead.Count > 0)
+        {
+            Array.Clear(_byOrder);
         }
 
         _dead.Clear();

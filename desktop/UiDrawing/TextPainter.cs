@@ -20,9 +20,13 @@ public sealed class TextPainter
     private const float MIN_PIXEL_SIZE = 1f;
     private const int OUTLINE_COPIES = 8;
 
+    // The outline's copies lie around a circle: their directions, worked out once.
+    private static readonly Vector2[] _outlineDirections = OutlineDirections();
+
     private readonly FontLibrary _fonts;
     private readonly ShapeDrawer _shapes;
     private readonly TextLayoutCache _layouts = new();
+    private readonly GlyphAdvanceCache _advances = new();
 
     public TextPainter(FontLibrary fonts, ShapeDrawer shapes)
     {
@@ -64,8 +68,9 @@ public sealed class TextPainter
         }
 
         var layout = _layouts.Get(text, pixelSize, quad.Width, out var rebuilt);
-        if (rebuilt)
+        if (rebuilt && !layout.HasSource(value))
         {
+            // A text laid out again only because its size or width changed has had its characters added already.
             _fonts.RequestText(value);
         }
 
@@ -74,7 +79,7 @@ public sealed class TextPainter
         var font = _fonts.GetFont(pixelSize, text.Bold);
         if (rebuilt)
         {
-            layout.Build(value, pixelSize, text.Bold, quad.Width, new FontGlyphMetrics(font, pixelSize));
+            layout.Build(value, pixelSize, text.Bold, quad.Width, new FontGlyphMetrics(_advances.For(font), pixelSize));
         }
 
         var lineHeight = pixelSize * LINE_HEIGHT;
@@ -85,15 +90,25 @@ public sealed class TextPainter
             var outline = ColorConversion.ToRaylib(text.OutlineColor);
             outline.A = (byte)((outline.A * color.A) / 255);
             var width = MathF.Max(text.OutlineWidth * scale, 1f / dpiScale);
-            for (var i = 0; i < OUTLINE_COPIES; i++)
+            foreach (var direction in _outlineDirections)
             {
-                var angle = i * (MathF.PI * 2f / OUTLINE_COPIES);
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-                DrawLines(layout, font, text.Alignment, quad, top, lineHeight, offset, outline, dpiScale);
+                DrawLines(layout, font, text.Alignment, quad, top, lineHeight, direction * width, outline, dpiScale);
             }
         }
 
         DrawLines(layout, font, text.Alignment, quad, top, lineHeight, Vector2.Zero, color, dpiScale);
+    }
+
+    private static Vector2[] OutlineDirections()
+    {
+        var directions = new Vector2[OUTLINE_COPIES];
+        for (var i = 0; i < OUTLINE_COPIES; i++)
+        {
+            var angle = i * (MathF.PI * 2f / OUTLINE_COPIES);
+            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        return directions;
     }
 
     private unsafe void DrawLines(

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Engine;
 using LastPercent.Engine.UI;
@@ -26,6 +25,11 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
     private Viewport _viewport;
     private bool _prepared;
 
+    // Each item's window rectangle, kept by draw order with the geometry it came from: most items stand still.
+    private (Graphic? Graphic, UiGeometry Geometry, UiQuad Quad)[] _quads = new (Graphic?, UiGeometry, UiQuad)[32];
+    private int _nextQuad;
+    private int _quadsUsed;
+
     public UiPainter(UiPaintServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
@@ -47,7 +51,13 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             return;
         }
 
+        if (viewport != _viewport)
+        {
+            Array.Clear(_quads);
+        }
+
         _viewport = viewport;
+        _nextQuad = 0;
         _shapes.BeginPass();
         try
         {
@@ -59,6 +69,10 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             _shapes.EndPass();
             _clip.End();
             _texts.Layouts.EndFrame();
+
+            // Items that went away hold on to nothing.
+            Array.Clear(_quads, _nextQuad, Math.Max(_quadsUsed - _nextQuad, 0));
+            _quadsUsed = _nextQuad;
         }
     }
 
@@ -69,9 +83,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             return;
         }
 
-        Span<Vector3> corners = stackalloc Vector3[4];
-        item.Graphic.RectTransform.GetWorldCorners(corners);
-        var quad = UiQuad.FromCorners(corners, _viewport);
+        var quad = QuadOf(item);
         if (quad.IsEmpty || !_clip.BeginItem(item, _viewport))
         {
             return;
@@ -84,7 +96,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             switch (item.Graphic)
             {
                 case UiImage image:
-                    _images.Draw(image, color, quad);
+                    _images.Draw(image, item.Geometry.LocalRect, color, quad);
                     break;
                 case UiText text:
                     _texts.Draw(text, color, quad, _viewport.DpiScale);
@@ -97,6 +109,27 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         DrawnItems++;
+    }
+
+    private UiQuad QuadOf(in UiDrawItem item)
+    {
+        var slot = _nextQuad++;
+        if (slot < _quads.Length)
+        {
+            ref readonly var known = ref _quads[slot];
+            if (ReferenceEquals(known.Graphic, item.Graphic) && known.Geometry == item.Geometry)
+            {
+                return known.Quad;
+            }
+        }
+        else
+        {
+            Array.Resize(ref _quads, _quads.Length * 2);
+        }
+
+        var quad = UiQuad.FromGeometry(item.Geometry, _viewport);
+        _quads[slot] = (item.Graphic, item.Geometry, quad);
+        return quad;
     }
 
     private void Prepare()

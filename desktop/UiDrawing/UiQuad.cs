@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
+using LastPercent.Engine.UI;
 
 namespace LastPercent.Desktop.UiDrawing;
 
@@ -28,9 +29,18 @@ public readonly record struct UiQuad(Vector2 TopLeft, float Width, float Height,
             throw new ArgumentException("Four corners are needed.", nameof(corners));
         }
 
-        var topLeft = viewport.ScreenToWindow(new Vector2(corners[1].X, corners[1].Y));
-        var topRight = viewport.ScreenToWindow(new Vector2(corners[2].X, corners[2].Y));
-        var bottomLeft = viewport.ScreenToWindow(new Vector2(corners[0].X, corners[0].Y));
+        return FromCorners(corners[0], corners[1], corners[2], viewport);
+    }
+
+    /// <summary>The rectangle of an element's <see cref="UiGeometry"/> under a screen canvas, drawn into <paramref name="viewport"/>.</summary>
+    public static UiQuad FromGeometry(in UiGeometry geometry, Viewport viewport) =>
+        FromCorners(geometry.BottomLeft, geometry.TopLeft, geometry.TopRight, viewport);
+
+    private static UiQuad FromCorners(Vector3 bottomLeftCorner, Vector3 topLeftCorner, Vector3 topRightCorner, Viewport viewport)
+    {
+        var topLeft = viewport.ScreenToWindow(new Vector2(topLeftCorner.X, topLeftCorner.Y));
+        var topRight = viewport.ScreenToWindow(new Vector2(topRightCorner.X, topRightCorner.Y));
+        var bottomLeft = viewport.ScreenToWindow(new Vector2(bottomLeftCorner.X, bottomLeftCorner.Y));
         var right = topRight - topLeft;
         var down = bottomLeft - topLeft;
         var rotation = right.LengthSquared() > 0f ? MathF.Atan2(right.Y, right.X) * (180f / MathF.PI) : 0f;

@@ -88,6 +88,13 @@ public sealed class Runtime : IDisposable
     internal int ComponentChanges { get; set; }
 
     /// <summary>
+    /// Grows whenever an object's activity in the hierarchy, a component's enabled flag, a parent or an order of
+    /// siblings changes; with <see cref="ComponentChanges"/> it tells systems that cache what they walk (the UI's
+    /// draw lists) when to walk again.
+    /// </summary>
+    internal int HierarchyChanges { get; set; }
+
+    /// <summary>
     /// Adds a system that the runtime would not make for itself (an outside client, the host's own audio back end).
     /// It is stepped at the frame stages whose interfaces it implements, in <see cref="SystemOrder"/>.
     /// </summary>

@@ -38,6 +38,7 @@ public abstract class Component
             _enabled = value;
             if (_gameObject is not null)
             {
+                Runtime.HierarchyChanges++;
                 Runtime.Lifecycle.RequestSync(this);
             }
         }

@@ -253,6 +253,11 @@ public sealed class GameObject
         var parentActive = parent is null ? Scene.IsLive : parent.GameObject._activeInHierarchy;
         var changed = Runtime.Lifecycle.RentObjectList();
         CollectHierarchyChanges(parentActive, changed);
+        if (changed.Count > 0)
+        {
+            Runtime.HierarchyChanges++;
+        }
+
         foreach (var gameObject in changed)
         {
             Runtime.Lifecycle.RequestSync(gameObject);

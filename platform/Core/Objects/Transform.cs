@@ -39,6 +39,12 @@ public class Transform : Component
         get => _localPosition;
         set
         {
+            // Animators write every frame whether or not the value moved; an unchanged pose is no change.
+            if (value == _localPosition)
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -49,7 +55,13 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation)
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -59,6 +71,11 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -285,6 +302,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.Runtime.HierarchyChanges++;
         if (_parent is null)
         {
             GameObject.Scene.MoveRoot(GameObject, index);
@@ -363,6 +381,7 @@ public class Transform : Component
             MarkDirty();
         }
 
+        GameObject.Runtime.HierarchyChanges++;
         GameObject.OnParentChanged();
         OnParentChanged();
     }

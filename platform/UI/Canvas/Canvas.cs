@@ -26,6 +26,9 @@ public sealed partial class Canvas : Component
     [NonSerialized]
     private int _appliedHeight;
 
+    [NonSerialized]
+    private UiDrawList? _drawList;
+
     public RectTransform RectTransform => UiChecks.RequireRect(this);
 
     public int SortOrder
@@ -81,6 +84,9 @@ public sealed partial class Canvas : Component
     /// <summary>Screen pixels per canvas unit.</summary>
     [field: NonSerialized]
     public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>What this canvas draws, when it is a root (kept by <see cref="CanvasSystem"/>).</summary>
+    internal UiDrawList DrawList => _drawList ??= new UiDrawList();
 
     /// <summary>True when no canvas lies above this one.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;

@@ -17,6 +17,9 @@ public sealed class CanvasSystem : IRuntimeSystem<CanvasSystem>, ILateFrameSyste
     private List<RectTransform> _working = [];
     private bool _rebuilding;
     private bool _runawayReported;
+    private int _seenComponentChanges;
+    private int _seenHierarchyChanges;
+    private int _drawListVersion;
 
     public CanvasSystem(Runtime runtime)
     {
@@ -110,17 +113,27 @@ public sealed class CanvasSystem : IRuntimeSystem<CanvasSystem>, ILateFrameSyste
     /// <summary>
     /// Hands every visible graphic to <paramref name="visitor"/>, back to front: canvases by sort order, each tree in
     /// hierarchy order (a parent before its children, siblings in order). Inactive objects, disabled graphics and
-    /// subtrees faded to alpha 0 are skipped.
+    /// subtrees faded to alpha 0 are skipped. Each tree is walked from its cached draw list, which is made again
+    /// only after objects, components or enabled flags changed anywhere in the runtime.
     /// </summary>
     public void Traverse(IUiVisitor visitor)
     {
         ArgumentNullException.ThrowIfNull(visitor);
+        if (_runtime.ComponentChanges != _seenComponentChanges || _runtime.HierarchyChanges != _seenHierarchyChanges)
+        {
+            _seenComponentChanges = _runtime.ComponentChanges;
+            _seenHierarchyChanges = _runtime.HierarchyChanges;
+            _drawListVersion++;
+        }
+
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.Transform is RectTransform root)
             {
-                Visit(root, canvas, 1f, false, default, visitor);
+                var drawList = canvas.DrawList;
+                drawList.Update(root, _drawListVersion);
+                drawList.Draw(canvas, visitor);
             }
         }
     }
@@ -149,48 +162,6 @@ public sealed class CanvasSystem : IRuntimeSystem<CanvasSystem>, ILateFrameSyste
     {
         rect.LayoutQueued = true;
         _dirty.Add(rect);
-    }
-
-    private static void Visit(RectTransform node, Canvas canvas, float alpha, bool clipped, Rect clip, IUiVisitor visitor)
-    {
-        if (!node.GameObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var blocks = true;
-        UiGroups.Apply(node, ref alpha, ref blocks);
-        if (alpha <= 0f)
-        {
-            return;
-        }
-
-        if (UiGroups.HasActiveMask(node))
-        {
-            var mask = node.GetScreenRect();
-            clip = clipped ? clip.Intersect(mask) : mask;
-            clipped = true;
-            if (clip.IsEmpty)
-            {
-                return;
-            }
-        }
-
-        var graphic = node.GameObject.GetComponent<Graphic>();
-        if (graphic is { IsActiveAndEnabled: true })
-        {
-            var color = graphic.TintedColor;
-            visitor.Visit(new UiDrawItem(graphic, canvas, color with { A = color.A * alpha }, clipped, clip));
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i] is RectTransform child)
-            {
-                Visit(child, canvas, alpha, clipped, clip, visitor);
-            }
-        }
     }
 
     private static int Depth(Transform transform)

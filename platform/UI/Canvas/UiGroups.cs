@@ -29,12 +29,15 @@ internal static class UiGroups
     /// <summary>The group state below <paramref name="node"/> given the state above it.</summary>
     public static void Apply(Transform node, ref float alpha, ref bool blocksRaycasts)
     {
-        var group = node.GameObject.GetComponent<CanvasGroup>();
-        if (group is null || !group.IsActiveAndEnabled)
+        if (node.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
-            return;
+            Apply(group, ref alpha, ref blocksRaycasts);
         }
+    }
 
+    /// <summary>The state below an enabled <paramref name="group"/> given the state above it.</summary>
+    public static void Apply(CanvasGroup group, ref float alpha, ref bool blocksRaycasts)
+    {
         if (group.IgnoreParentGroups)
         {
             alpha = group.Alpha;

@@ -34,6 +34,9 @@ public sealed partial class RectTransform : Transform
     [SerializeField]
     private Vector2 _appliedReference;
 
+    [NonSerialized]
+    private int _rectVersion;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -156,6 +159,13 @@ public sealed partial class RectTransform : Transform
         }
     }
 
+    /// <summary>
+    /// Grows whenever <see cref="Rect"/> may have changed (size, pivot, anchors, parent, or a parent's size that the
+    /// anchors stretch with); with <see cref="Transform.PoseVersion"/> it tells when a cached <see cref="UiGeometry"/>
+    /// is out of date.
+    /// </summary>
+    internal int RectVersion => _rectVersion;
+
     /// <summary>True while a layout pass for this rect is pending.</summary>
     [field: NonSerialized]
     internal bool LayoutQueued { get; set; }
@@ -202,17 +212,11 @@ public sealed partial class RectTransform : Transform
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         GetWorldCorners(corners);
-        var min = new Vector2(corners[0].X, corners[0].Y);
-        var max = min;
-        for (var i = 1; i < 4; i++)
-        {
-            var p = new Vector2(corners[i].X, corners[i].Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        return Rect.MinMax(min, max);
+        return UiGeometry.Bounds(corners[0], corners[1], corners[2], corners[3]);
     }
+
+    /// <summary>The world corners (as <see cref="GetWorldCorners"/>) and the local rectangle at once.</summary>
+    public UiGeometry GetGeometry() => UiGeometry.Of(Rect, LocalToWorldMatrix);
 
     /// <summary>
     /// Maps a screen point onto the element's plane, in local units relative to the pivot. False when the element
@@ -385,6 +389,7 @@ public sealed partial class RectTransform : Transform
     /// <summary>This rectangle's size or pivot changed: children follow, layouts that depend on it are redone.</summary>
     private void RectChanged()
     {
+        _rectVersion++;
         var children = Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -17,19 +17,19 @@ public abstract class Graphic : Component
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
     /// <summary>The colour with the tint of the button that targets this graphic (pressed, disabled...).</summary>
-    public Color TintedColor
-    {
-        get
-        {
-            // A button on the same object tints its own graphic unless it was pointed at another one.
-            var source = TintSource ?? (GetComponent<Selectable>() is { HasExplicitTarget: false } own ? own : null);
-            return source is { IsActiveAndEnabled: true } ? Color * source.CurrentTint : Color;
-        }
-    }
+    public Color TintedColor => TintedBy(GetComponent<Selectable>());
 
     /// <summary>The selectable that was pointed at this graphic (on another object) and tints it.</summary>
     [field: NonSerialized]
     internal Selectable? TintSource { get; set; }
+
+    /// <summary>The tinted colour, given the selectable on this object (for callers that looked it up already).</summary>
+    internal Color TintedBy(Selectable? own)
+    {
+        // A button on the same object tints its own graphic unless it was pointed at another one.
+        var source = TintSource ?? (own is { HasExplicitTarget: false } ? own : null);
+        return source is { IsActiveAndEnabled: true } ? Color * source.CurrentTint : Color;
+    }
 
     protected override void Awake()
     {

@@ -65,9 +65,11 @@ public sealed partial class Image : Graphic
     /// The part of the local rectangle a linear fill draws (the whole rectangle for other kinds of image, and for
     /// radial fills, which <see cref="GetRadialFill"/> describes).
     /// </summary>
-    public Rect GetFillRect()
+    public Rect GetFillRect() => GetFillRect(RectTransform.Rect);
+
+    /// <summary>As <see cref="GetFillRect()"/>, for the element's local rectangle <paramref name="rect"/> when it is at hand.</summary>
+    public Rect GetFillRect(Rect rect)
     {
-        var rect = RectTransform.Rect;
         if (Type != ImageType.Filled || FillMethod == FillMethod.Radial360)
         {
             return rect;

@@ -56,6 +56,34 @@ public sealed class TransformPoseTests
         }
     }
 
+    [Fact]
+    public void WritingTheLocalPoseItAlreadyHasIsNoChangeForItOrItsChildren()
+    {
+        using var world = new TestWorld();
+        var node = world.Runtime.CreateObject("Node").Transform;
+        var child = world.Runtime.CreateObject("Child", node).Transform;
+        node.LocalPosition = new Vector3(1f, 2f, 3f);
+        node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
+        node.LocalScale = new Vector3(2f, 1f, 1f);
+        var listener = new PoseRecorder();
+        node.PoseListener = listener;
+        var versions = (node.PoseVersion, child.PoseVersion);
+
+        // As an animator holding its last key writes every frame.
+        node.LocalPosition = node.LocalPosition;
+        node.LocalRotation = node.LocalRotation;
+        node.LocalScale = node.LocalScale;
+
+        Assert.Equal(versions, (node.PoseVersion, child.PoseVersion));
+        Assert.Equal(0, listener.Changes);
+
+        node.LocalScale = new Vector3(2f, 2f, 1f);
+
+        Assert.Equal((versions.Item1 + 1, versions.Item2 + 1), (node.PoseVersion, child.PoseVersion));
+        Assert.Equal(1, listener.Changes);
+        Assert.Equal(2f, Vector3.Transform(Vector3.UnitY, child.LocalToWorldMatrix).Y - node.Position.Y, 4);
+    }
+
     private sealed class PoseRecorder : IPoseListener
     {
         public int Changes { get; private set; }
