@@ -1,9 +1,11 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace LastPercent.Engine;
 
-/// <summary>Compiles a type's parameterless constructor into a delegate, once, for adding and cloning.</summary>
+/// <summary>
+/// Turns a type's parameterless constructor into a delegate, once, for adding and cloning. A reflection invoker,
+/// not a compiled expression: expression trees load and JIT-compile their whole compiler at start for this alone.
+/// </summary>
 internal static class InstanceFactory
 {
     /// <summary>A delegate that creates an instance, or throws a clear error when the type cannot be created.</summary>
@@ -20,6 +22,7 @@ internal static class InstanceFactory
             return () => throw new InvalidOperationException($"'{type.Name}' needs a parameterless constructor to be added or copied.");
         }
 
-        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile();
+        var invoker = ConstructorInvoker.Create(constructor);
+        return invoker.Invoke;
     }
 }

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace LastPercent.Engine;
@@ -68,20 +67,49 @@ public sealed class MethodBinder
             throw new MissingMethodException($"'{type.Name}' has no {visibility}{what} operation named '{name}'.");
         }
 
-        var target = Expression.Parameter(typeof(Component), "component");
-        var typedTarget = Expression.Convert(target, method.DeclaringType!);
-        if (argument is null)
-        {
-            bound = Expression.Lambda<Action<Component>>(Expression.Call(typedTarget, method), target).Compile();
-        }
-        else
-        {
-            var value = Expression.Parameter(argument, "argument");
-            var delegateType = typeof(Action<,>).MakeGenericType(typeof(Component), argument);
-            bound = Expression.Lambda(delegateType, Expression.Call(typedTarget, method, value), target, value).Compile();
-        }
-
+        bound = Compile(method, argument);
         _bound.Add(key, bound);
         return bound;
     }
+
+    /// <summary>
+    /// An open-instance delegate to the method, wrapped to take any component. Not an expression tree: those load
+    /// and JIT-compile their whole compiler at start for what a delegate and a cast do.
+    /// </summary>
+    private static Delegate Compile(MethodInfo method, Type? argument)
+    {
+        var owner = method.DeclaringType!;
+        var result = method.ReturnType == typeof(void) ? null : method.ReturnType;
+        Type[] parameters = argument is null ? [owner] : [owner, argument];
+        Type[] delegateTypes = result is null ? parameters : [.. parameters, result];
+        var openType = (argument, result) switch
+        {
+            (null, null) => typeof(Action<>),
+            (null, _) => typeof(Func<,>),
+            (_, null) => typeof(Action<,>),
+            _ => typeof(Func<,,>),
+        };
+        var wrapName = (argument, result) switch
+        {
+            (null, null) => nameof(Wrap),
+            (null, _) => nameof(WrapDiscarding),
+            (_, null) => nameof(WrapWithArgument),
+            _ => nameof(WrapWithArgumentDiscarding),
+        };
+        var open = method.CreateDelegate(openType.MakeGenericType(delegateTypes));
+        var wrap = typeof(MethodBinder).GetMethod(wrapName, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(delegateTypes);
+        return (Delegate)wrap.Invoke(null, [open])!;
+    }
+
+    private static Action<Component> Wrap<TOwner>(Action<TOwner> call)
+        where TOwner : Component => component => call((TOwner)component);
+
+    private static Action<Component> WrapDiscarding<TOwner, TResult>(Func<TOwner, TResult> call)
+        where TOwner : Component => component => call((TOwner)component);
+
+    private static Action<Component, TArgument> WrapWithArgument<TOwner, TArgument>(Action<TOwner, TArgument> call)
+        where TOwner : Component => (component, value) => call((TOwner)component, value);
+
+    private static Action<Component, TArgument> WrapWithArgumentDiscarding<TOwner, TArgument, TResult>(Func<TOwner, TArgument, TResult> call)
+        where TOwner : Component => (component, value) => call((TOwner)component, value);
 }
