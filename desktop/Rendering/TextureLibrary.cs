@@ -94,16 +94,19 @@ public sealed class TextureLibrary : IDisposable
 
     private bool TryGet(string key, string? assetPath, out Texture2D result)
     {
-        if (!_byKey.TryGetValue(key, out var cached) && _unmade.Remove(key, out var make))
+        // One look-up per drawn picture in a steady frame; the first use makes or loads it.
+        if (!_byKey.TryGetValue(key, out var cached))
         {
-            make(key);
-            _byKey.TryGetValue(key, out cached);
-        }
+            if (_unmade.Remove(key, out var make))
+            {
+                make(key);
+            }
 
-        if (!_byKey.ContainsKey(key))
-        {
-            cached = Load(key, assetPath);
-            _byKey[key] = cached;
+            if (!_byKey.TryGetValue(key, out cached))
+            {
+                cached = Load(key, assetPath);
+                _byKey[key] = cached;
+            }
         }
 
         result = cached.GetValueOrDefault();
