@@ -1,18 +1,18 @@
-using System.Text.Json;
-
 namespace LastPercent.Engine.Resources;
 
 /// <summary>
 /// Loads settings assets from JSON files under a root folder: "PlumoSDK/SDKSelector" reads
 /// root/PlumoSDK/SDKSelector.json. A missing file reads as null, a malformed one throws
 /// <see cref="ResourceFormatException"/>, one larger than <see cref="SmallFile.RESOURCE_MAX_BYTES"/> throws
-/// <see cref="FileTooLargeException"/> without being read. Like the engine's resources, one path and type always
-/// gives the same object, so a change made to a loaded asset is seen by the next loader.
+/// <see cref="FileTooLargeException"/> without being read. A type is read through the generated metadata its
+/// assembly names (<see cref="ResourceJsonTypesAttribute"/>); a file of a type without any throws
+/// <see cref="ResourceFormatException"/>. Like the engine's resources, one path and type always gives the same
+/// object, so a change made to a loaded asset is seen by the next loader.
 /// </summary>
 public sealed class JsonResourceLoader : IResourceLoader
 {
     private readonly string _rootWithSeparator;
-    private readonly JsonSerializerOptions _options = ResourceJson.CreateOptions();
+    private readonly ResourceJsonTypes _types = new();
     private readonly Dictionary<(string Path, Type Type), object> _loaded = [];
 
     public JsonResourceLoader(string rootFolder)
@@ -38,7 +38,7 @@ public sealed class JsonResourceLoader : IResourceLoader
         try
         {
             using MemoryStream stream = SmallFile.OpenRead(file, SmallFile.RESOURCE_MAX_BYTES);
-            asset = ResourceJson.Parse<T>(stream, file, _options);
+            asset = ResourceJson.Parse(stream, file, _types.For<T>(file));
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

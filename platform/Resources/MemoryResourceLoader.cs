@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LastPercent.Engine.Resources;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace LastPercent.Engine.Resources;
 /// </summary>
 public sealed class MemoryResourceLoader : IResourceLoader
 {
-    private readonly JsonSerializerOptions _options = ResourceJson.CreateOptions();
+    private readonly ResourceJsonTypes _types = new();
     private readonly Dictionary<string, object> _objects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _json = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, Type Type), object> _parsed = [];
@@ -51,7 +49,8 @@ public sealed class MemoryResourceLoader : IResourceLoader
 
         if (!_parsed.TryGetValue((normalized, typeof(T)), out object? parsed))
         {
-            parsed = ResourceJson.Parse<T>(json, "memory:" + normalized, _options);
+            string source = "memory:" + normalized;
+            parsed = ResourceJson.Parse(json, source, _types.For<T>(source));
             _parsed[(normalized, typeof(T))] = parsed;
         }
 
