@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using LastPercent.Engine.Diagnostics;
 using LastPercent.Engine.Resources;
 
@@ -12,7 +12,8 @@ namespace LastPercent.Engine.Outside;
 /// permissions the folder is made (or tightened to) owner-only and the file is owner-only from its first byte: a
 /// write goes to a temporary file of an unguessable name that is created exclusively (never an existing file or a
 /// planted link) with mode 0600, then replaces the settings file in one step. A file that cannot be ours
-/// (malformed, or over the size cap) is moved aside for the user to look at, never overwritten.
+/// (malformed, or over the size cap) is moved aside for the user to look at, never overwritten. The files are read
+/// and written through generated metadata (<see cref="OutsideSettingsJson"/>).
 /// </summary>
 internal static class OutsideSettingsFile
 {
@@ -23,27 +24,17 @@ internal static class OutsideSettingsFile
 
     private const int TEMPORARY_NAME_ATTEMPTS = 8;
 
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>
     /// The settings in <paramref name="file"/>; null when there is no file, or (with an error line) when it cannot be
     /// read. A malformed or oversized file is moved aside first, so that the next write does not destroy it.
     /// </summary>
-    public static T? TryRead<T>(string file, Logger log)
+    public static T? TryRead<T>(string file, JsonTypeInfo<T> type, Logger log)
         where T : class
     {
         try
         {
             using var stream = SmallFile.OpenRead(file, SmallFile.SETTINGS_MAX_BYTES);
-            return JsonSerializer.Deserialize<T>(stream, Options);
+            return JsonSerializer.Deserialize(stream, type);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -63,7 +54,7 @@ internal static class OutsideSettingsFile
 
     /// <exception cref="IOException">The folder or file cannot be written, or the folder cannot be made owner-only.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file belongs to someone else.</exception>
-    public static void Write<T>(string file, T settings)
+    public static void Write<T>(string file, T settings, JsonTypeInfo<T> type)
     {
         var full = Path.GetFullPath(file);
         var folder = Path.GetDirectoryName(full)
@@ -75,7 +66,7 @@ internal static class OutsideSettingsFile
         {
             using (stream)
             {
-                JsonSerializer.Serialize(stream, settings, Options);
+                JsonSerializer.Serialize(stream, settings, type);
             }
 
             // A rename replaces the settings file itself, also when a link was planted in its place.

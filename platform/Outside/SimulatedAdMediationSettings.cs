@@ -63,9 +63,9 @@ public sealed class SimulatedAdMediationSettings
 
     /// <summary>The settings stored in the data folder, or the defaults when there are none (or they cannot be read).</summary>
     public static SimulatedAdMediationSettings Load(string dataDirectory, Logger log) =>
-        OutsideSettingsFile.TryRead<SimulatedAdMediationSettings>(FilePath(dataDirectory), log) ?? new SimulatedAdMediationSettings();
+        OutsideSettingsFile.TryRead(FilePath(dataDirectory), OutsideSettingsJson.Default.SimulatedAdMediationSettings, log) ?? new SimulatedAdMediationSettings();
 
-    public void Save(string dataDirectory) => OutsideSettingsFile.Write(FilePath(dataDirectory), this);
+    public void Save(string dataDirectory) => OutsideSettingsFile.Write(FilePath(dataDirectory), this, OutsideSettingsJson.Default.SimulatedAdMediationSettings);
 
     private static float NonNegative(float value, string name) =>
         float.IsFinite(value) && value >= 0f

@@ -33,9 +33,9 @@ public sealed class SimulatedGameAnalyticsSettings
 
     /// <summary>The settings stored in the data folder, or the defaults when there are none (or they cannot be read).</summary>
     public static SimulatedGameAnalyticsSettings Load(string dataDirectory, Logger log) =>
-        OutsideSettingsFile.TryRead<SimulatedGameAnalyticsSettings>(FilePath(dataDirectory), log) ?? new SimulatedGameAnalyticsSettings();
+        OutsideSettingsFile.TryRead(FilePath(dataDirectory), OutsideSettingsJson.Default.SimulatedGameAnalyticsSettings, log) ?? new SimulatedGameAnalyticsSettings();
 
-    public void Save(string dataDirectory) => OutsideSettingsFile.Write(FilePath(dataDirectory), this);
+    public void Save(string dataDirectory) => OutsideSettingsFile.Write(FilePath(dataDirectory), this, OutsideSettingsJson.Default.SimulatedGameAnalyticsSettings);
 
     /// <summary>The keys of <paramref name="platform"/>, or null when the list has none.</summary>
     public GameAnalyticsPlatformKeys? KeysFor(string platform)

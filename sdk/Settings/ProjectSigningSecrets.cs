@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using LastPercent.Engine.Diagnostics;
 using LastPercent.Engine.Resources;
 
@@ -10,17 +11,10 @@ namespace Module.GeneralSDK;
 /// <see cref="KEYALIAS_PASS_VARIABLE"/>, or else from the user-level file <see cref="DefaultFile"/>
 /// (<c>{"keystorePass": "...", "keyaliasPass": "..."}</c>, to be readable by its owner only); both are empty by default.
 /// </summary>
-public sealed class ProjectSigningSecrets
+public sealed partial class ProjectSigningSecrets
 {
     public const string KEYSTORE_PASS_VARIABLE = "LASTPERCENT_KEYSTORE_PASS";
     public const string KEYALIAS_PASS_VARIABLE = "LASTPERCENT_KEYALIAS_PASS";
-
-    private static readonly JsonSerializerOptions _fileOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private ProjectSigningSecrets(string keystorePass, string keyaliasPass)
     {
@@ -72,7 +66,7 @@ public sealed class ProjectSigningSecrets
 
         try
         {
-            return JsonSerializer.Deserialize<SecretsFile>(SmallFile.ReadAllText(file, SmallFile.SETTINGS_MAX_BYTES), _fileOptions);
+            return JsonSerializer.Deserialize(SmallFile.ReadAllText(file, SmallFile.SETTINGS_MAX_BYTES), SecretsFileJson.Default.SecretsFile);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -87,5 +81,12 @@ public sealed class ProjectSigningSecrets
         public string? KeystorePass { get; set; }
 
         public string? KeyaliasPass { get; set; }
+    }
+
+    /// <summary>The file's names are read in any case; comments and trailing commas are allowed.</summary>
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(SecretsFile))]
+    private sealed partial class SecretsFileJson : JsonSerializerContext
+    {
     }
 }
