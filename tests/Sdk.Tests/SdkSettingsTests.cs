@@ -86,6 +86,34 @@ public sealed class SdkSettingsTests
         Assert.Equal(string.Empty, selected.KeystorePass);
     }
 
+    [Fact]
+    public void EveryStoredFieldOfAProjectSetIsRead()
+    {
+        var resources = new MemoryResourceLoader();
+        resources.AddJson(ProjectSettingsSelector.AssetPath, """
+            {
+              "data": [
+                { "IsSelected": false, "ProductName": "Other" },
+                {
+                  "IsSelected": true, "CompanyName": "Co", "ProductName": "Game", "BundleIdentifier": "co.game",
+                  "Icon": { "Name": "icon", "FilePath": "ui/icon.png" },
+                  "Version": "2.1", "BundleVersionCode": 21, "KeystoreName": "store", "KeyaliasName": "alias",
+                },
+              ],
+              "button_FieldSelectProjectSettings": true,
+            }
+            """);
+
+        var projects = resources.Load<ProjectSettingsSelector>(ProjectSettingsSelector.AssetPath)!;
+        var set = projects.GetSelectedProjectSettings()!;
+
+        Assert.True(projects.button_FieldSelectProjectSettings);
+        Assert.Equal(
+            ("Co", "Game", "co.game", "2.1", 21, "store", "alias"),
+            (set.CompanyName, set.ProductName, set.BundleIdentifier, set.Version, set.BundleVersionCode, set.KeystoreName, set.KeyaliasName));
+        Assert.Equal(("icon", "ui/icon.png"), (set.Icon!.Name, set.Icon.FilePath));
+    }
+
     [Theory]
     [InlineData("env-store", "env-alias", "env-store", "env-alias")]
     [InlineData(null, "env-alias", "file-store", "env-alias")]
