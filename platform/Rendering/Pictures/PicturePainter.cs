@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -90,17 +89,10 @@ public static class PicturePainter
 
         if (GC.GetTotalAllocatedBytes(precise: false) - allocatedBefore > COMPACT_AFTER_BYTES)
         {
-            GiveBackGarbage();
+            HeapCompaction.GiveBackGarbage();
         }
 
         return painted;
-    }
-
-    private static void GiveBackGarbage()
-    {
-        // Aggressive returns the freed regions to the system at once rather than keeping them for later use.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
