@@ -1,4 +1,3 @@
-using System.Runtime;
 using LastPercent.Engine;
 
 namespace LastPercent.Desktop.Hosting;
@@ -44,9 +43,7 @@ public sealed class StartupCompaction : IDisposable
         Done = true;
         _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
 
-        // Aggressive gives the freed regions back to the system at once, instead of keeping them for a while.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HeapCompaction.GiveBackGarbage();
     }
 
     public void Dispose()

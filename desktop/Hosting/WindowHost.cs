@@ -107,6 +107,7 @@ public sealed class WindowHost
         var screenshotFailed = false;
         var breakdown = new FrameBreakdown(renderer);
         using var compaction = new StartupCompaction(_runtime);
+        using var loadCompaction = new SceneLoadCompaction(_runtime);
         var statistics = new FrameStatistics(_options.WarmupSeconds);
         input.Sample();
         _pacer.BeginFrame();

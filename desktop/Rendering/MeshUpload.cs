@@ -8,7 +8,9 @@ namespace LastPercent.Desktop.Rendering;
 /// normals mirrored through <see cref="SpaceConversion"/>, texture coordinates flipped to raylib's origin, and each
 /// triangle's last two corners swapped. The mirror in the positions is undone by the one in the view-projection,
 /// so a triangle keeps its turn on screen: clockwise, which OpenGL culls as a back face unless reversed here.
-/// The arrays are raylib allocations, so UnloadMesh frees them.
+/// The vertex arrays are filled in raylib's memory, uploaded, and freed at once: drawing reads only the GPU buffers,
+/// and the game never reads a mesh back, so a copy kept on the CPU would only double the geometry's memory. The
+/// indices stay with the mesh (raylib draws by them); UnloadMesh frees them.
 /// </summary>
 public static unsafe class MeshUpload
 {
@@ -72,6 +74,7 @@ public static unsafe class MeshUpload
         }
 
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        ReleaseVertexArrays(ref mesh);
         return mesh;
     }
 
@@ -115,6 +118,22 @@ public static unsafe class MeshUpload
             mesh.Colors[(target * 4) + 2] = b;
             mesh.Colors[(target * 4) + 3] = a;
         }
+    }
+
+    /// <summary>
+    /// Frees the vertex arrays the upload read; UnloadMesh then frees the GPU buffers and the indices (freeing null
+    /// is nothing). The indices stay: DrawMesh tells an indexed mesh from a plain list by them.
+    /// </summary>
+    private static void ReleaseVertexArrays(ref RlMesh mesh)
+    {
+        Raylib_cs.Raylib.MemFree(mesh.Vertices);
+        Raylib_cs.Raylib.MemFree(mesh.Normals);
+        Raylib_cs.Raylib.MemFree(mesh.TexCoords);
+        Raylib_cs.Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     private static T* Allocate<T>(int count)

@@ -1,6 +1,5 @@
 using LastPercent.Engine.Device;
 using LastPercent.Engine.Diagnostics;
-using Microsoft.Data.Sqlite;
 
 namespace LastPercent.Engine.Storage;
 
@@ -112,7 +111,7 @@ public sealed class SqlitePreferences : TablePreferences
                 _busyReported = _errorReported = false;
             }
         }
-        catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
+        catch (SqliteResultException ex) when (SqliteErrorCodes.IsBusy(ex))
         {
             if (!_busyReported)
             {
@@ -121,7 +120,7 @@ public sealed class SqlitePreferences : TablePreferences
                     $"[Preferences] '{DatabasePath}' is locked by another process; keeping {PendingDescription(table)} and retrying on the next commit.");
             }
         }
-        catch (SqliteException ex)
+        catch (SqliteResultException ex)
         {
             if (!_errorReported)
             {
@@ -149,7 +148,7 @@ public sealed class SqlitePreferences : TablePreferences
 
             return SqliteStore.Open(path, busyTimeout, table);
         }
-        catch (SqliteException ex) when (SqliteErrorCodes.IsBusy(ex))
+        catch (SqliteResultException ex) when (SqliteErrorCodes.IsBusy(ex))
         {
             // A lock is not damage: moving the file aside would take it from the instance holding it.
             Reset(table);
@@ -161,14 +160,14 @@ public sealed class SqlitePreferences : TablePreferences
             log.Error($"[Preferences] Cannot create the folder of '{path}' ({ex.Message}); {NOT_SAVED}.");
             return null;
         }
-        catch (SqliteException ex) when (!SqliteErrorCodes.IsDamage(ex))
+        catch (SqliteResultException ex) when (!SqliteErrorCodes.IsDamage(ex))
         {
             // A full disk, a permission or an I/O error says nothing about the file: keep it for the next run.
             Reset(table);
             log.Error($"[Preferences] '{path}' cannot be opened ({ex.Message}); it is kept as it is, and {NOT_SAVED}.");
             return null;
         }
-        catch (Exception ex) when (ex is SqliteException or StoreFormatException)
+        catch (Exception ex) when (ex is SqliteResultException or StoreFormatException)
         {
             Reset(table);
             return MoveAsideAndStartFresh(path, ex.Message, log, clock, busyTimeout, table);
@@ -195,7 +194,7 @@ public sealed class SqlitePreferences : TablePreferences
         {
             return SqliteStore.Open(path, busyTimeout, table);
         }
-        catch (Exception ex) when (ex is SqliteException or StoreFormatException)
+        catch (Exception ex) when (ex is SqliteResultException or StoreFormatException)
         {
             Reset(table);
             log.Error($"[Preferences] A fresh store at '{path}' could not be created ({ex.Message}); {NOT_SAVED}.");

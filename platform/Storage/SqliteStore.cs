@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace LastPercent.Engine.Storage;
 
@@ -24,32 +23,28 @@ internal sealed class SqliteStore : IDisposable
         """;
 
     private const string UPSERT = """
-        INSERT INTO preferences (key, type, value) VALUES ($key, $type, $value)
+        INSERT INTO preferences (key, type, value) VALUES (?1, ?2, ?3)
         ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value
         """;
 
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _deleteAll;
+    private const int KEY = 1;
+    private const int TYPE = 2;
+    private const int VALUE = 3;
 
-    private SqliteStore(SqliteConnection connection, int skippedRows)
+    private readonly SqliteDatabase _database;
+    private readonly SqliteStatement _upsert;
+    private readonly SqliteStatement _delete;
+    private readonly SqliteStatement _deleteAll;
+
+    private SqliteStore(SqliteDatabase database, int skippedRows)
     {
-        _connection = connection;
+        _database = database;
         SkippedRows = skippedRows;
 
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText = UPSERT;
-        _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-        _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
-        _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-
-        _delete = connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM preferences WHERE key = $key";
-        _delete.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-
-        _deleteAll = connection.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM preferences";
+        // Prepared once for the life of the store; the database finalizes any of them if this fails halfway.
+        _upsert = database.Prepare(UPSERT);
+        _delete = database.Prepare("DELETE FROM preferences WHERE key = ?1");
+        _deleteAll = database.Prepare("DELETE FROM preferences");
     }
 
     /// <summary>Rows that did not match their type tag and were left out when loading.</summary>
@@ -57,51 +52,38 @@ internal sealed class SqliteStore : IDisposable
 
     /// <summary>
     /// Opens (creating if needed) the store at <paramref name="path"/>, checks it and loads every
-    /// row into <paramref name="table"/>. Throws <see cref="SqliteException"/> or
-    /// <see cref="StoreFormatException"/> when the file cannot be used.
+    /// row into <paramref name="table"/>. Throws <see cref="SqliteResultException"/> or
+    /// <see cref="StoreFormatException"/> when the file cannot be used; nothing is left open then.
     /// </summary>
     public static SqliteStore Open(string path, TimeSpan busyTimeout, PreferenceTable table)
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-
-            // No pooling: a closed store must really release the file (to move it aside, or for another process).
-            Pooling = false,
-
-            // The provider retries busy statements for this many seconds; zero would mean forever.
-            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
-        };
-
-        var connection = new SqliteConnection(builder.ToString());
+        // Not pooled: disposing the store closes the connection, so the file is released (to move it aside, or for another process).
+        SqliteDatabase database = SqliteDatabase.Open(path);
         try
         {
-            connection.Open();
-
             // Until the file has proved sound, closing must not checkpoint: that would rewrite a
             // damaged file, or delete its WAL, before it is moved aside.
-            SetCheckpointOnClose(connection, enabled: false);
-            long busyMilliseconds = Math.Max(1, (long)busyTimeout.TotalMilliseconds);
-            Execute(connection, "PRAGMA busy_timeout = " + busyMilliseconds.ToString(CultureInfo.InvariantCulture));
+            database.SetCheckpointOnClose(enabled: false);
+            database.SetBusyTimeout((int)Math.Clamp((long)busyTimeout.TotalMilliseconds, 1, int.MaxValue));
 
             // Only reads until the file is known to be ours, so a foreign file is moved aside untouched.
-            CheckIntegrity(connection);
-            EnsureSchema(connection);
+            CheckIntegrity(database);
+            EnsureSchema(database);
 
             // WAL lets a second instance read while we write and keeps each commit atomic. NORMAL
             // sync in WAL mode survives a crash of the game; only a power cut can drop the latest
             // commits, never half of one, and it spares the frame an fsync.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            database.Execute("PRAGMA journal_mode = WAL");
+            database.Execute("PRAGMA synchronous = NORMAL");
 
-            int skipped = Load(connection, table);
-            SetCheckpointOnClose(connection, enabled: true);
-            return new SqliteStore(connection, skipped);
+            int skipped = Load(database, table);
+            var store = new SqliteStore(database, skipped);
+            database.SetCheckpointOnClose(enabled: true);
+            return store;
         }
         catch
         {
-            connection.Dispose();
+            database.Dispose();
             throw;
         }
     }
@@ -109,21 +91,19 @@ internal sealed class SqliteStore : IDisposable
     /// <summary>
     /// Writes the table's pending changes in one transaction, waiting at most <paramref name="lockWait"/> for
     /// another connection's write lock; on failure nothing is written and the table is unchanged. Throws
-    /// <see cref="SqliteException"/> (busy when the lock was not had in time).
+    /// <see cref="SqliteResultException"/> (busy when the lock was not had in time).
     /// </summary>
     public void Write(PreferenceTable table, TimeSpan lockWait)
     {
-        // The transaction goes through SQLite directly: the provider retries a busy BEGIN itself for at least a
-        // second, and the per-frame commit must not wait at all. SQLite's own busy handler bounds the wait.
-        SQLitePCL.sqlite3 handle = _connection.Handle!;
-        SQLitePCL.raw.sqlite3_busy_timeout(handle, (int)Math.Clamp(lockWait.TotalMilliseconds, 0, int.MaxValue));
-        Check(handle, SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE"));
+        // SQLite's own busy handler bounds the wait; the per-frame commit passes zero and never waits.
+        _database.SetBusyTimeout((int)Math.Clamp(lockWait.TotalMilliseconds, 0, int.MaxValue));
+        _database.Execute("BEGIN IMMEDIATE");
         var committed = false;
         try
         {
             if (table.ClearAllPending)
             {
-                _deleteAll.ExecuteNonQuery();
+                _deleteAll.Run();
             }
 
             foreach (string key in table.DirtyKeys)
@@ -134,12 +114,12 @@ internal sealed class SqliteStore : IDisposable
                 }
                 else
                 {
-                    _delete.Parameters[0].Value = key;
-                    _delete.ExecuteNonQuery();
+                    _delete.BindText(KEY, key);
+                    _delete.Run();
                 }
             }
 
-            Check(handle, SQLitePCL.raw.sqlite3_exec(handle, "COMMIT"));
+            _database.Execute("COMMIT");
             committed = true;
         }
         finally
@@ -147,60 +127,74 @@ internal sealed class SqliteStore : IDisposable
             if (!committed)
             {
                 // SQLite may already have rolled back on its own (a full disk, say); the original error is what matters.
-                SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+                _database.RollBack();
             }
         }
     }
 
-    public void Dispose()
-    {
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        _connection.Dispose();
-    }
+    public void Dispose() => _database.Dispose();
 
     private void Upsert(string key, PreferenceValue value)
     {
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = (int)value.Type;
-        _upsert.Parameters[2].Value = value.Type switch
+        _upsert.BindText(KEY, key);
+        _upsert.BindInt(TYPE, (int)value.Type);
+        switch (value.Type)
         {
-            PreferenceType.Int => value.Int,
+            case PreferenceType.Int:
+                _upsert.BindInt(VALUE, value.Int);
+                break;
 
             // A float widens to a double exactly. SQLite has no NaN, so NaN is stored as NULL.
-            PreferenceType.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
-            _ => value.String,
-        };
-        _upsert.ExecuteNonQuery();
+            case PreferenceType.Float when float.IsNaN(value.Float):
+                _upsert.BindNull(VALUE);
+                break;
+            case PreferenceType.Float:
+                _upsert.BindDouble(VALUE, value.Float);
+                break;
+            default:
+                _upsert.BindText(VALUE, value.String!);
+                break;
+        }
+
+        _upsert.Run();
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(SqliteDatabase database)
     {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        using SqliteDataReader reader = command.ExecuteReader();
-        string first = reader.Read() ? reader.GetString(0) : "no result";
+        using SqliteStatement check = database.Prepare("PRAGMA integrity_check");
+        string first = check.Step() ? check.Text(0) : "no result";
         if (!string.Equals(first, "ok", StringComparison.Ordinal))
         {
             throw new StoreFormatException("integrity check failed: " + first);
         }
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    private static void EnsureSchema(SqliteDatabase database)
     {
-        SchemaState state = Inspect(connection, transaction: null);
-        if (state.Columns.Count == 0 && state.Version == 0 && state.Objects == 0)
+        SchemaState state = Inspect(database);
+        if (state.IsEmpty)
         {
             // Immediate, and looked at again inside, so two instances starting together cannot both create the table.
-            using SqliteTransaction transaction = connection.BeginTransaction();
-            state = Inspect(connection, transaction);
-            if (state.Columns.Count == 0 && state.Version == 0 && state.Objects == 0)
+            database.Execute("BEGIN IMMEDIATE");
+            var committed = false;
+            try
             {
-                Execute(connection, CREATE_TABLE, transaction);
-                Execute(connection, "PRAGMA user_version = " + SCHEMA_VERSION.ToString(CultureInfo.InvariantCulture), transaction);
-                transaction.Commit();
-                return;
+                state = Inspect(database);
+                if (state.IsEmpty)
+                {
+                    database.Execute(CREATE_TABLE);
+                    database.Execute("PRAGMA user_version = " + SCHEMA_VERSION.ToString(CultureInfo.InvariantCulture));
+                    database.Execute("COMMIT");
+                    committed = true;
+                    return;
+                }
+            }
+            finally
+            {
+                if (!committed)
+                {
+                    database.RollBack();
+                }
             }
         }
 
@@ -227,24 +221,18 @@ internal sealed class SqliteStore : IDisposable
         }
     }
 
-    private static SchemaState Inspect(SqliteConnection connection, SqliteTransaction? transaction) => new(
-        Scalar<long>(connection, transaction, "PRAGMA user_version"),
-        Scalar<long>(connection, transaction, "SELECT count(*) FROM sqlite_schema"),
-        Columns(connection, transaction));
+    private static SchemaState Inspect(SqliteDatabase database) => new(
+        Scalar(database, "PRAGMA user_version"),
+        Scalar(database, "SELECT count(*) FROM sqlite_schema"),
+        Columns(database));
 
-    private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled) =>
-        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
-
-    private static List<(string Name, string Type, long Key)> Columns(SqliteConnection connection, SqliteTransaction? transaction)
+    private static List<(string Name, string Type, long Key)> Columns(SqliteDatabase database)
     {
-        using SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "SELECT name, type, pk FROM pragma_table_info('preferences') ORDER BY cid";
-        using SqliteDataReader reader = command.ExecuteReader();
+        using SqliteStatement query = database.Prepare("SELECT name, type, pk FROM pragma_table_info('preferences') ORDER BY cid");
         var columns = new List<(string, string, long)>();
-        while (reader.Read())
+        while (query.Step())
         {
-            columns.Add((reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+            columns.Add((query.Text(0), query.Text(1), query.Int64(2)));
         }
 
         return columns;
@@ -255,23 +243,21 @@ internal sealed class SqliteStore : IDisposable
         && string.Equals(column.Type, type, StringComparison.OrdinalIgnoreCase)
         && column.Key == key;
 
-    private static int Load(SqliteConnection connection, PreferenceTable table)
+    private static int Load(SqliteDatabase database, PreferenceTable table)
     {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, typeof(value), value FROM preferences";
-        using SqliteDataReader reader = command.ExecuteReader();
+        using SqliteStatement query = database.Prepare("SELECT key, type, typeof(value), value FROM preferences");
         int skipped = 0;
-        while (reader.Read())
+        while (query.Step())
         {
-            string key = reader.GetString(0);
-            long type = reader.GetInt64(1);
-            string storage = reader.GetString(2);
+            string key = query.Text(0);
+            long type = query.Int64(1);
+            string storage = query.Text(2);
             PreferenceValue? value = (type, storage) switch
             {
-                ((long)PreferenceType.Int, "integer") => ReadInt(reader.GetInt64(3)),
-                ((long)PreferenceType.Float, "real") => PreferenceValue.Of((float)reader.GetDouble(3)),
+                ((long)PreferenceType.Int, "integer") => ReadInt(query.Int64(3)),
+                ((long)PreferenceType.Float, "real") => PreferenceValue.Of((float)query.Double(3)),
                 ((long)PreferenceType.Float, "null") => PreferenceValue.Of(float.NaN),
-                ((long)PreferenceType.String, "text") => PreferenceValue.Of(reader.GetString(3)),
+                ((long)PreferenceType.String, "text") => PreferenceValue.Of(query.Text(3)),
                 _ => null,
             };
 
@@ -291,29 +277,14 @@ internal sealed class SqliteStore : IDisposable
     private static PreferenceValue? ReadInt(long stored) =>
         stored is >= int.MinValue and <= int.MaxValue ? PreferenceValue.Of((int)stored) : null;
 
-    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    private static long Scalar(SqliteDatabase database, string sql)
     {
-        using SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using SqliteStatement query = database.Prepare(sql);
+        return query.Step() ? query.Int64(0) : 0;
     }
 
-    private static T Scalar<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql)
+    private readonly record struct SchemaState(long Version, long Objects, List<(string Name, string Type, long Key)> Columns)
     {
-        using SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        return (T)Convert.ChangeType(command.ExecuteScalar()!, typeof(T), CultureInfo.InvariantCulture);
+        public bool IsEmpty => Columns.Count == 0 && Version == 0 && Objects == 0;
     }
-
-    private static void Check(SQLitePCL.sqlite3 handle, int result)
-    {
-        if (result != SQLitePCL.raw.SQLITE_OK)
-        {
-            SqliteException.ThrowExceptionForRC(result, handle);
-        }
-    }
-
-    private readonly record struct SchemaState(long Version, long Objects, List<(string Name, string Type, long Key)> Columns);
 }

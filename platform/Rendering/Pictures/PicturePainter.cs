@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Rendering.Pictures;
 
@@ -56,28 +56,13 @@ public static class PicturePainter
         var painted = new PaintedPicture[run.Length];
         var failures = new Exception?[run.Length];
 
-        // Working memory is reused from picture to picture within this run only, then let go with the queue. Not a
-        // bag: a bag keeps what it holds in its threads' local storage until its finalizer has run, so the last
-        // run's megabytes would outlive it by a collection or two.
-        var buffers = new ConcurrentQueue<PictureScratch>();
         if (maxParallelism == 1 || run.Length < 2)
         {
-            for (var i = 0; i < run.Length; i++)
-            {
-                PaintOne(run, i, painted, failures, buffers);
-            }
+            PaintInTurn(run, painted, failures);
         }
         else
         {
-            // One picture per work item: their costs differ a hundredfold, so chunks would leave cores idle.
-            var options = new ParallelOptions { MaxDegreeOfParallelism = maxParallelism };
-            Parallel.ForEach(Partitioner.Create(0, run.Length, 1), options, range =>
-            {
-                for (var i = range.Item1; i < range.Item2; i++)
-                {
-                    PaintOne(run, i, painted, failures, buffers);
-                }
-            });
+            PaintInParallel(run, painted, failures, maxParallelism);
         }
 
         for (var i = 0; i < failures.Length; i++)
@@ -90,24 +75,49 @@ public static class PicturePainter
 
         if (GC.GetTotalAllocatedBytes(precise: false) - allocatedBefore > COMPACT_AFTER_BYTES)
         {
-            GiveBackGarbage();
+            HeapCompaction.GiveBackGarbage();
         }
 
         return painted;
     }
 
-    private static void GiveBackGarbage()
+    // Working memory is reused from picture to picture within a run only, then let go. The parallel painting is a
+    // method of its own so that the serial one, the game's, loads neither the parallel library nor the concurrent
+    // collections.
+    private static void PaintInTurn(PictureRecipe[] run, PaintedPicture[] painted, Exception?[] failures)
     {
-        // Aggressive returns the freed regions to the system at once rather than keeping them for later use.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var scratch = new PictureScratch();
+        for (var i = 0; i < run.Length; i++)
+        {
+            PaintOne(run, i, painted, failures, scratch);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PaintInParallel(PictureRecipe[] run, PaintedPicture[] painted, Exception?[] failures, int maxParallelism)
+    {
+        // Not a bag: a bag keeps what it holds in its threads' local storage until its finalizer has run, so the
+        // last run's megabytes would outlive it by a collection or two.
+        var buffers = new ConcurrentQueue<PictureScratch>();
+
+        // One picture per work item: their costs differ a hundredfold, so chunks would leave cores idle.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxParallelism };
+        Parallel.ForEach(Partitioner.Create(0, run.Length, 1), options, range =>
+        {
+            for (var i = range.Item1; i < range.Item2; i++)
+            {
+                var scratch = buffers.TryDequeue(out var idle) ? idle : new PictureScratch();
+                PaintOne(run, i, painted, failures, scratch);
+                buffers.Enqueue(scratch);
+            }
+        });
     }
 
     // Every recipe is painted even after one fails, so that which failure is reported does not depend on timing.
 #pragma warning disable CA1031 // The failure is kept and rethrown, wrapped, once every picture is done.
-    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, ConcurrentQueue<PictureScratch> buffers)
+    private static void PaintOne(PictureRecipe[] run, int index, PaintedPicture[] painted, Exception?[] failures, PictureScratch scratch)
     {
-        PictureScratch.Lend(buffers.TryDequeue(out var scratch) ? scratch : new PictureScratch());
+        PictureScratch.Lend(scratch);
         try
         {
             painted[index] = PaintedPicture.Of(run[index]);
@@ -118,7 +128,7 @@ public static class PicturePainter
         }
         finally
         {
-            buffers.Enqueue(PictureScratch.TakeBack()!);
+            PictureScratch.TakeBack();
         }
     }
 #pragma warning restore CA1031

@@ -1,7 +1,6 @@
 using LastPercent.Engine.Device;
 using LastPercent.Engine.Diagnostics;
 using LastPercent.Engine.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace LastPercent.Engine.Tests.Storage;
 
@@ -261,7 +260,7 @@ public sealed class SqlitePreferencesTests : IDisposable
     public void LockedStoreKeepsTheFrameAndRetries()
     {
         using SqlitePreferences prefs = Open();
-        using (SqliteConnection holder = HoldWriteLock())
+        using (SqliteDatabase holder = HoldWriteLock())
         {
             prefs.SetInt("x", 1);
             prefs.Commit();
@@ -285,7 +284,7 @@ public sealed class SqlitePreferencesTests : IDisposable
     public async Task ACommitDoesNotWaitForALockHeldElsewhere()
     {
         using SqlitePreferences prefs = SqlitePreferences.Open(_path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromHours(1));
-        using (SqliteConnection holder = HoldWriteLock())
+        using (SqliteDatabase holder = HoldWriteLock())
         {
             prefs.SetInt("coins", 7);
 
@@ -321,13 +320,10 @@ public sealed class SqlitePreferencesTests : IDisposable
     private SqlitePreferences Open(string? path = null) =>
         SqlitePreferences.Open(path ?? _path, new Logger(_capture), new ManualClock(_start), TimeSpan.FromSeconds(1));
 
-    private SqliteConnection HoldWriteLock()
+    private SqliteDatabase HoldWriteLock()
     {
-        var holder = new SqliteConnection($"Data Source={_path};Pooling=False");
-        holder.Open();
-        using SqliteCommand begin = holder.CreateCommand();
-        begin.CommandText = "BEGIN IMMEDIATE";
-        begin.ExecuteNonQuery();
+        SqliteDatabase holder = SqliteDatabase.Open(_path);
+        holder.Execute("BEGIN IMMEDIATE");
         return holder;
     }
 
@@ -403,10 +399,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 
     private void RunSql(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={_path};Pooling=False");
-        connection.Open();
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using SqliteDatabase database = SqliteDatabase.Open(_path);
+        database.Execute(sql);
     }
 }
