@@ -58,8 +58,8 @@ internal sealed class LinuxNetworkInterfaces
     private static int LongestAttribute => StateFile.Length;
 
     /// <summary>
-    /// The machine's reader, or null where its files are missing or the C library cannot be called; the caller then
-    /// keeps to the runtime's interface list.
+    /// The machine's reader, or null where its files are missing or a first probe fails (the C library cannot be
+    /// called); the caller then keeps to the runtime's interface list.
     /// </summary>
     public static LinuxNetworkInterfaces? OpenSystem()
     {
@@ -74,8 +74,9 @@ internal sealed class LinuxNetworkInterfaces
             _ = reader.Probe();
             return reader;
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception)
         {
+            // Most likely no C library by that name; whatever it is, the runtime's list still answers.
             return null;
         }
     }
