@@ -1,18 +1,21 @@
 using System.Net.NetworkInformation;
+using System.Runtime.CompilerServices;
 
 namespace LastPercent.Engine.Device;
 
 /// <summary>
-/// Reachability from the machine's network interfaces: any operational interface other than
-/// loopback counts as a local-area link (a mobile-broadband one alone as carrier data). Listing
-/// interfaces is a system call that allocates tens of kilobytes, and game code reads this every
-/// frame, so the answer is kept until the system reports an address or availability change; only
-/// where the system cannot report changes is it re-probed, at most every <see cref="CACHE_MILLISECONDS"/>.
+/// Reachability from the machine's network interfaces: any operational interface other than loopback counts as a
+/// local-area link (a mobile-broadband one alone as carrier data). Game code reads this every frame. On Linux the
+/// kernel's interface files are read directly (<see cref="LinuxNetworkInterfaces"/>), which allocates nothing and
+/// keeps the runtime's networking libraries and its change listener out of the process, and the answer is re-probed
+/// at most every <see cref="CACHE_MILLISECONDS"/>. Elsewhere the runtime's interface list is asked, a system call
+/// that allocates tens of kilobytes, so its answer is kept until the system reports an address or availability
+/// change; where the system cannot report changes it is re-probed on the same timer.
 /// It never throws; a failing probe reads as not reachable.
 /// </summary>
 public sealed class SystemNetworkStatus : INetworkStatus, IDisposable
 {
-    /// <summary>How long an answer is reused where the system reports no changes.</summary>
+    /// <summary>How long an answer is reused where no system change notifications follow it.</summary>
     public const long CACHE_MILLISECONDS = 1500;
 
     private readonly Func<NetworkReachability> _probe;
@@ -26,8 +29,17 @@ public sealed class SystemNetworkStatus : INetworkStatus, IDisposable
     private volatile bool _changed;
 
     public SystemNetworkStatus()
-        : this(ProbeInterfaces, static () => Environment.TickCount64, SystemNetworkChanges.Subscribe)
     {
+        _milliseconds = static () => Environment.TickCount64;
+        LinuxNetworkInterfaces? linux = LinuxNetworkInterfaces.OpenSystem();
+        if (linux is not null)
+        {
+            _probe = linux.Probe;
+        }
+        else
+        {
+            (_probe, _changes) = FollowRuntimeInterfaces();
+        }
     }
 
     /// <param name="probe">Reads the interfaces now.</param>
@@ -69,25 +81,45 @@ public sealed class SystemNetworkStatus : INetworkStatus, IDisposable
         NetworkReachability best = NetworkReachability.NotReachable;
         foreach ((NetworkInterfaceType type, OperationalStatus status) in interfaces)
         {
-            if (status != OperationalStatus.Up || type == NetworkInterfaceType.Loopback)
+            if (status != OperationalStatus.Up)
             {
                 continue;
             }
 
-            if (type is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2)
+            best = WithUpLink(best, KindOf(type));
+            if (best == NetworkReachability.ReachableViaLocalAreaNetwork)
             {
-                best = NetworkReachability.ReachableViaCarrierDataNetwork;
-                continue;
+                return best;
             }
-
-            return NetworkReachability.ReachableViaLocalAreaNetwork;
         }
 
         return best;
     }
 
+    /// <summary>The best reachability once an operational link of <paramref name="kind"/> joins <paramref name="best"/>.</summary>
+    internal static NetworkReachability WithUpLink(NetworkReachability best, NetworkLinkKind kind) => kind switch
+    {
+        NetworkLinkKind.Loopback => best,
+        NetworkLinkKind.MobileBroadband when best == NetworkReachability.NotReachable => NetworkReachability.ReachableViaCarrierDataNetwork,
+        NetworkLinkKind.MobileBroadband => best,
+        _ => NetworkReachability.ReachableViaLocalAreaNetwork,
+    };
+
+    private static NetworkLinkKind KindOf(NetworkInterfaceType type) => type switch
+    {
+        NetworkInterfaceType.Loopback => NetworkLinkKind.Loopback,
+        NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 => NetworkLinkKind.MobileBroadband,
+        _ => NetworkLinkKind.LocalArea,
+    };
+
     private static NetworkReachability ProbeInterfaces() =>
         Classify(NetworkInterface.GetAllNetworkInterfaces().Select(n => (n.NetworkInterfaceType, n.OperationalStatus)));
+
+    // Kept out of the constructor's body so that where the kernel's files are read, the runtime's networking
+    // libraries are neither loaded nor compiled.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (Func<NetworkReachability> Probe, IDisposable? Changes) FollowRuntimeInterfaces() =>
+        (ProbeInterfaces, SystemNetworkChanges.Subscribe(() => _changed = true));
 
     private NetworkReachability SafeProbe()
     {

@@ -44,6 +44,7 @@ public sealed class SystemNetworkStatusTests
         Assert.Equal(NetworkReachability.NotReachable, status.Reachability);
         Assert.Equal(2, probes);
     }
+
     [Fact]
     public void WithChangeNotificationsTheAnswerIsKeptUntilTheSystemReportsAChange()
     {
@@ -82,7 +83,7 @@ public sealed class SystemNetworkStatusTests
     }
 
     [Fact]
-    public void OnLinuxTheSystemStatusFollowsTheSystemsNotifications()
+    public void OnLinuxTheSystemStatusReadsTheKernelsFilesOnATimer()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -90,7 +91,10 @@ public sealed class SystemNetworkStatusTests
         }
 
         using var status = new SystemNetworkStatus();
-        Assert.True(status.FollowsChanges);
+        Assert.False(status.FollowsChanges);
+        var runtime = SystemNetworkStatus.Classify(
+            NetworkInterface.GetAllNetworkInterfaces().Select(n => (n.NetworkInterfaceType, n.OperationalStatus)));
+        Assert.Equal(runtime, status.Reachability);
     }
 
     private sealed class Unsubscribe(Action onDispose) : IDisposable
