@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using LastPercent.Engine.Resources;
 
 namespace LastPercent.Engine.Outside;
 
@@ -13,7 +14,7 @@ namespace LastPercent.Engine.Outside;
     WriteIndented = true,
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
-    UseStringEnumConverter = true)]
+    Converters = [typeof(EnumNameConverter)])]
 [JsonSerializable(typeof(SimulatedGameAnalyticsSettings))]
 [JsonSerializable(typeof(SimulatedAdMediationSettings))]
 internal sealed partial class OutsideSettingsJson : JsonSerializerContext

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace LastPercent.Engine.Resources;
@@ -7,22 +6,18 @@ namespace LastPercent.Engine.Resources;
 /// <summary>How settings assets are read: public fields included, exact field names, enums by name or number, comments and trailing commas allowed.</summary>
 internal static class ResourceJson
 {
-    /// <summary>The rules that generated metadata leaves to the options: public fields, exact names, comments and trailing commas.</summary>
-    public static JsonSerializerOptions CreateReadingOptions() => new()
+    /// <summary>
+    /// The reading rules, for generated metadata and reflection alike: public fields, exact names, enums by name or
+    /// number, comments and trailing commas. Generated metadata takes its enum converter from these options.
+    /// </summary>
+    public static JsonSerializerOptions CreateOptions() => new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new EnumNameConverter() },
     };
-
-    /// <summary>The same rules for types read by reflection, enum names included.</summary>
-    public static JsonSerializerOptions CreateOptions()
-    {
-        JsonSerializerOptions options = CreateReadingOptions();
-        options.Converters.Add(new JsonStringEnumConverter());
-        return options;
-    }
 
     public static T Parse<T>(Stream json, string source, JsonSerializerOptions options) =>
         Checked<T>(source, () => JsonSerializer.Deserialize<T>(json, options));

@@ -50,7 +50,7 @@ internal sealed class ResourceJsonTypes
             resolvers[i] = named[i].Types;
         }
 
-        JsonSerializerOptions options = ResourceJson.CreateReadingOptions();
+        JsonSerializerOptions options = ResourceJson.CreateOptions();
         options.TypeInfoResolver = JsonTypeInfoResolver.Combine(resolvers);
         options.MakeReadOnly();
         return options;

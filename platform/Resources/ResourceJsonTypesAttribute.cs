@@ -6,9 +6,8 @@ namespace LastPercent.Engine.Resources;
 /// Names, on an assembly, the generated JSON metadata of the settings assets it defines; the resource loaders read a
 /// type only through the metadata named by the type's own assembly, so no serializer code is built by reflection.
 /// Derive an attribute that returns a <c>JsonSerializerContext</c> listing each asset type with
-/// <c>[JsonSerializable]</c> and generated with <c>IncludeFields = true</c> and <c>UseStringEnumConverter = true</c>
-/// (public fields are read and enums go by name or number); the loaders add the reading rules (exact names, comments
-/// and trailing commas allowed).
+/// <c>[JsonSerializable]</c> and generated with <c>IncludeFields = true</c> (public fields are read); the loaders add
+/// the reading rules (exact names, enums by name or number, comments and trailing commas allowed).
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public abstract class ResourceJsonTypesAttribute : Attribute

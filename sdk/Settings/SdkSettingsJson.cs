@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Module.GeneralSDK;
 
 /// <summary>The generated JSON metadata of the SDK's settings assets, named to the resource loaders by <see cref="SdkSettingsJsonTypesAttribute"/>.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
+[JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(SDKSelector))]
 [JsonSerializable(typeof(ProjectSettingsSelector))]
 [JsonSerializable(typeof(GooglePlaySDKSettings))]
