@@ -3,15 +3,13 @@ using System.Text;
 namespace LastPercent.Desktop.Fonts;
 
 /// <summary>
-/// The characters the fonts must hold: printable ASCII, Latin-1 and the punctuation and arrows the game's texts use,
-/// plus every character of the texts added. <see cref="Version"/> grows when a new one arrives, so that the font
-/// atlases know to rebuild.
+/// The characters the fonts must hold: printable ASCII, which is all the game's own texts use, plus every character
+/// of the texts added. <see cref="Version"/> grows when a new one arrives, so that the font atlases know to rebuild.
+/// Latin-1 and typographic marks used to be held from the start: 227 glyphs where the texts need 95, which more
+/// than doubled every atlas (about 2 MiB of the start's five); a text that brings one now costs one rebuild.
 /// </summary>
 public sealed class CodepointSet
 {
-    /// <summary>Typographic punctuation, currency, arrows and marks beyond Latin-1.</summary>
-    public const string EXTRA_CHARACTERS = "–—‘’‚“”„†•…‰‹›€™←↑→↓↔✓✔✕✖★☆♥♪∞≈≠≤≥−⋯";
-
     private readonly HashSet<int> _codepoints = [];
     private int[] _sorted = [];
     private int _sortedVersion = -1;
@@ -19,8 +17,6 @@ public sealed class CodepointSet
     public CodepointSet()
     {
         AddRange(0x20, 0x7E);
-        AddRange(0xA0, 0xFF);
-        Add(EXTRA_CHARACTERS);
     }
 
     public int Version { get; private set; }
