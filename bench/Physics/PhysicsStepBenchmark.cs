@@ -30,7 +30,8 @@ public sealed class PhysicsStepBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        report.Line("  goal: ratio at most 1.2 on every row; adapter allocation 0 bytes per steady step beyond Jitter2's own");
+        report.Line("  goal: ratio at most 1.2 on every row but the \"stays\" ones, which time delivering every touching pair every step,");
+        report.Line("  work bare Jitter2 has no counterpart for; adapter allocation 0 bytes per steady step beyond Jitter2's own");
         report.Line(string.Create(CultureInfo.InvariantCulture, $"  {ROUNDS} alternating rounds per row; ratio = median of the per-round ratios (min-max in brackets)"));
         report.Line("  | bodies | state | triggers | overlaps | listeners | notified/step | adapter ms | bare ms | ratio | range | adapter B/step | bare B/step | awake a/b |");
         report.Line("  |---|---|---|---|---|---|---|---|---|---|---|---|---|");
