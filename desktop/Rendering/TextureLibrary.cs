@@ -20,6 +20,9 @@ public sealed class TextureLibrary : IDisposable
     private readonly Dictionary<string, Action<string>> _unmade = new(StringComparer.Ordinal);
     private bool _disposed;
 
+    /// <summary>Moves whenever a name's picture may have changed (registered, made, loaded or let go): what was looked up before it moved may be stale.</summary>
+    public int Version { get; private set; }
+
     public TextureLibrary(string assetsFolder, Logger log)
     {
         _assetsFolder = Path.GetFullPath(assetsFolder);
@@ -40,6 +43,7 @@ public sealed class TextureLibrary : IDisposable
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _byKey[name] = texture;
+        Version++;
     }
 
     /// <summary>
@@ -85,6 +89,7 @@ public sealed class TextureLibrary : IDisposable
 
     private void Forget(string name)
     {
+        Version++;
         _unmade.Remove(name);
         if (_byKey.Remove(name, out var old) && old is { } existing)
         {
@@ -106,6 +111,7 @@ public sealed class TextureLibrary : IDisposable
             {
                 cached = Load(key, assetPath);
                 _byKey[key] = cached;
+                Version++;
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastPercent.Desktop.Rendering;
 using LastPercent.Desktop.UiDrawing.Icons;
+using LastPercent.Engine.Rendering;
 using LastPercent.Engine.Rendering.Pictures;
 using LastPercent.Engine.UI;
 using Raylib_cs;
@@ -39,12 +40,26 @@ public sealed class ImagePainter
         _shapes.SetDisc(_disc);
     }
 
-    /// <summary>Draws <paramref name="image"/>, whose local rectangle is <paramref name="rect"/>, into <paramref name="quad"/>.</summary>
-    public void Draw(UiImage image, Rect rect, Raylib_cs.Color color, in UiQuad quad)
+    /// <summary>
+    /// Draws <paramref name="image"/>, whose local rectangle is <paramref name="rect"/>, into <paramref name="quad"/>;
+    /// <paramref name="slot"/> remembers its picture for the next frame.
+    /// </summary>
+    internal void Draw(UiImage image, Rect rect, Raylib_cs.Color color, in UiQuad quad, ref PictureSlot slot)
     {
         var local = new UiRect(0f, 0f, quad.Width, quad.Height);
         var unitsToPixels = rect.Width > 0f ? quad.Width / rect.Width : 0f;
-        var hasPicture = TryPicture(image, out var picture);
+        var sprite = image.Sprite;
+        if (!ReferenceEquals(slot.Sprite, sprite) || slot.LibraryVersion != _textures.Version)
+        {
+            slot.Found = TryPicture(sprite, out slot.Picture);
+
+            // Read after the look-up, which may have made the picture and moved the version.
+            slot.Sprite = sprite;
+            slot.LibraryVersion = _textures.Version;
+        }
+
+        var hasPicture = slot.Found;
+        var picture = slot.Picture;
         var resolved = hasPicture && picture.Id != _placeholder.Id;
         if (hasPicture && image.PreserveAspect && picture.Height > 0)
         {
@@ -79,10 +94,10 @@ public sealed class ImagePainter
     // The placeholder keeps its own neutral colours; only the element's transparency applies.
     private static Raylib_cs.Color Placeholder(Raylib_cs.Color color) => new((byte)255, (byte)255, (byte)255, color.A);
 
-    private bool TryPicture(UiImage image, out Texture2D picture)
+    private bool TryPicture(Sprite? sprite, out Texture2D picture)
     {
         picture = default;
-        if (image.Sprite is not { } sprite)
+        if (sprite is null)
         {
             return false;
         }

@@ -26,7 +26,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
     private bool _prepared;
 
     // Each item's window rectangle, kept by draw order with the geometry it came from: most items stand still.
-    private (Graphic? Graphic, UiGeometry Geometry, UiQuad Quad)[] _quads = new (Graphic?, UiGeometry, UiQuad)[32];
+    private Slot[] _quads = new Slot[32];
     private int _nextQuad;
     private int _quadsUsed;
 
@@ -83,6 +83,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             return;
         }
 
+        var slot = _nextQuad;
         var quad = QuadOf(item);
         if (quad.IsEmpty || !_clip.BeginItem(item, _viewport))
         {
@@ -96,7 +97,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
             switch (item.Graphic)
             {
                 case UiImage image:
-                    _images.Draw(image, item.Geometry.LocalRect, color, quad);
+                    _images.Draw(image, item.Geometry.LocalRect, color, quad, ref _quads[slot].Picture);
                     break;
                 case UiText text:
                     _texts.Draw(text, color, quad, _viewport.DpiScale);
@@ -128,8 +129,25 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         var quad = UiQuad.FromGeometry(item.Geometry, _viewport);
-        _quads[slot] = (item.Graphic, item.Geometry, quad);
+        ref var entry = ref _quads[slot];
+        if (!ReferenceEquals(entry.Graphic, item.Graphic))
+        {
+            entry.Picture = default;
+        }
+
+        entry.Graphic = item.Graphic;
+        entry.Geometry = item.Geometry;
+        entry.Quad = quad;
         return quad;
+    }
+
+    // Each item's window rectangle, and for images their picture, kept by draw order.
+    private struct Slot
+    {
+        public Graphic? Graphic;
+        public UiGeometry Geometry;
+        public UiQuad Quad;
+        public PictureSlot Picture;
     }
 
     private void Prepare()

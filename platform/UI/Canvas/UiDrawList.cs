@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastPercent.Engine.UI;
 
 /// <summary>
@@ -68,6 +70,7 @@ internal sealed class UiDrawList
     /// The node's geometry, measured again when its pose or rectangle changed since it was last measured; a pose
     /// change alone keeps the local rectangle, which is the costly part to find.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static UiGeometry GeometryOf(ref Node node)
     {
         var rect = node.Rect;
