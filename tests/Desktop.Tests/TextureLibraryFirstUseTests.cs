@@ -24,4 +24,25 @@ public sealed class TextureLibraryFirstUseTests
         Assert.False(textures.IsWaitingForFirstUse("coin_old"));
         Assert.True(textures.IsWaitingForFirstUse("star"));
     }
+
+    [Fact]
+    public void ItsVersionMovesWheneverANamesPictureMayHaveChangedAndNotOnASteadyLookUp()
+    {
+        using var textures = new TextureLibrary(Path.GetTempPath(), new Logger(new CaptureLogSink()));
+        var version = textures.Version;
+
+        // Each of these may change what a name draws, so a picture remembered from before may be stale.
+        textures.RegisterOnFirstUse("star", _ => { });
+        Assert.NotEqual(version, version = textures.Version);
+        Assert.False(textures.TryGet("star", out _));
+        Assert.NotEqual(version, version = textures.Version);
+        Assert.False(textures.TryGet("no_such_picture", out _));
+        Assert.NotEqual(version, version = textures.Version);
+        textures.RegisterOnFirstUse("star", _ => { });
+        Assert.NotEqual(version, version = textures.Version);
+
+        // Looking up what is known already changes nothing.
+        Assert.False(textures.TryGet("no_such_picture", out _));
+        Assert.Equal(version, textures.Version);
+    }
 }
