@@ -25,7 +25,7 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
     private Viewport _viewport;
     private bool _prepared;
 
-    // Each item's window rectangle, kept by draw order with the geometry it came from: most items stand still.
+    // Each item's window rectangle and picture, kept by draw order: most items stand still.
     private Slot[] _quads = new Slot[32];
     private int _nextQuad;
     private int _quadsUsed;
@@ -129,19 +129,16 @@ public sealed class UiPainter : IUiPainter, IUiVisitor
         }
 
         var quad = UiQuad.FromGeometry(item.Geometry, _viewport);
+        // The picture stays: it depends only on the sprite and the library's version, which it checks itself.
         ref var entry = ref _quads[slot];
-        if (!ReferenceEquals(entry.Graphic, item.Graphic))
-        {
-            entry.Picture = default;
-        }
-
         entry.Graphic = item.Graphic;
         entry.Geometry = item.Geometry;
         entry.Quad = quad;
         return quad;
     }
 
-    // Each item's window rectangle, and for images their picture, kept by draw order.
+    // What one place of the draw order drew last frame: the graphic, its geometry and window rectangle, and for an
+    // image its picture.
     private struct Slot
     {
         public Graphic? Graphic;
